@@ -1,0 +1,43 @@
+namespace QZ.Engine.Hosting;
+
+/// <summary>The one seam between the game and the world outside: a desktop window, or a test without one.</summary>
+public abstract class Host
+{
+    /// <summary>Seconds on a clock that never jumps.</summary>
+    public abstract double Seconds { get; }
+
+    /// <summary>The device's wall clock, in its own time zone.</summary>
+    public abstract DateTimeOffset Now { get; }
+
+    public abstract long Seed { get; }
+
+    public abstract Folders Folders { get; }
+
+    public abstract DeviceFacts Device { get; }
+
+    /// <summary>JSON to lay over the shipped configuration, if the player gave any.</summary>
+    public abstract string? ConfigOverlay { get; }
+
+    public abstract Reachability Reachability { get; }
+
+    public abstract void Write(LogEntry entry);
+
+    /// <summary>Opens a web address in the player's browser.</summary>
+    public abstract void OpenAddress(Uri address);
+
+    /// <summary>Starts pulling sound from the source. A host without a device leaves the game silent.</summary>
+    public abstract void OpenAudio(IAudioSource source);
+
+    /// <summary>Turns the delivery of typed text on or off.</summary>
+    public abstract void AcceptText(bool accept);
+
+    /// <summary>Asks for a drawing surface of this many pixels.</summary>
+    public abstract void SetResolution(int width, int height);
+}
+
+public enum Reachability
+{
+    None,
+    Carrier,
+    LocalNetwork,
+}

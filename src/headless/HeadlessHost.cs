@@ -1,0 +1,48 @@
+using QZ.Engine;
+using QZ.Engine.Hosting;
+
+namespace QZ.Headless;
+
+/// <summary>A host without a window. Time moves only when it is told to, so a run repeats exactly from its seed.</summary>
+public sealed class HeadlessHost(HeadlessOptions options, string dataFolder) : Host
+{
+    private double _seconds;
+
+    public override double Seconds => _seconds;
+
+    public override DateTimeOffset Now => options.StartTime.AddSeconds(_seconds);
+
+    public override long Seed => options.Seed;
+
+    public override Folders Folders { get; } = new(options.PackageFolder ?? Folders.FindPackage(), dataFolder);
+
+    public override DeviceFacts Device => options.Device;
+
+    public override string? ConfigOverlay => options.Config;
+
+    public override Reachability Reachability => Network;
+
+    public Reachability Network { get; set; } = options.Network;
+
+    public List<LogEntry> Logs { get; } = [];
+
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    public IAudioSource? Audio { get; private set; }
+
+    public bool AcceptsText { get; private set; }
+
+    public (int Width, int Height)? RequestedResolution { get; private set; }
+
+    public void PassTime(double seconds) => _seconds += seconds;
+
+    public override void Write(LogEntry entry) => Logs.Add(entry);
+
+    public override void OpenAddress(Uri address) => OpenedAddresses.Add(address);
+
+    public override void OpenAudio(IAudioSource source) => Audio = source;
+
+    public override void AcceptText(bool accept) => AcceptsText = accept;
+
+    public override void SetResolution(int width, int height) => RequestedResolution = (width, height);
+}
