@@ -2,6 +2,7 @@ using System.Threading;
 using QZ.Engine.Animation;
 using QZ.Engine.Hosting;
 using QZ.Engine.Scene;
+using QZ.Engine.Storage;
 using QZ.Engine.Timing;
 using Timer = QZ.Engine.Timing.Timer;
 
@@ -62,6 +63,7 @@ public static class App
     {
         OnGameThread(() => Stage.Broadcast(component => component.OnAppQuit()));
         OnGameThread(UnloadScene);
+        OnGameThread(Preferences.Flush);
         Abandon();
     }
 
