@@ -1,0 +1,39 @@
+using QZ.Engine;
+using QZ.Engine.Scene;
+
+namespace QZ.Framework;
+
+/// <summary>A component of the first scene that others find through <see cref="Services"/>.</summary>
+public abstract class Service : Component
+{
+    /// <summary>The framework has shut down; answers that arrive now go nowhere.</summary>
+    public bool IsStopped { get; private set; }
+
+    internal virtual ServiceOrder Order => ServiceOrder.Other;
+
+    /// <summary>The service's share of a frame.</summary>
+    internal virtual void Update()
+    {
+    }
+
+    internal void Stop()
+    {
+        IsStopped = true;
+        Log.Guard(OnStop);
+    }
+
+    /// <summary>Makes an object of a class that the scene names by its short or its full name.</summary>
+    private protected static T Create<T>(string typeName)
+    {
+        var type = Types.Find<T>(typeName) ?? Types.FindByFullName(typeName);
+        return type is not null && Activator.CreateInstance(type, nonPublic: true) is T made
+            ? made
+            : throw new FrameworkException($"There is no {typeof(T).Name} called '{typeName}'.");
+    }
+
+    private protected virtual void OnStop()
+    {
+    }
+
+    protected override void OnCreated() => Services.Register(this);
+}

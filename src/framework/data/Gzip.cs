@@ -1,0 +1,34 @@
+using System.IO.Compression;
+
+namespace QZ.Framework.Data;
+
+/// <summary>Compression in the gzip format (RFC 1952).</summary>
+public static class Gzip
+{
+    private const int TimeOffset = 4;
+
+    /// <summary>The header's modification time, which the command server expects to be just this.</summary>
+    private static ReadOnlySpan<byte> FixedTime => [0x19, 0x86, 0x02, 0x20];
+
+    public static byte[] Compress(ReadOnlySpan<byte> bytes)
+    {
+        using var output = new MemoryStream();
+        using (var gzip = new GZipStream(output, CompressionLevel.Optimal))
+        {
+            gzip.Write(bytes);
+        }
+
+        var packed = output.ToArray();
+        FixedTime.CopyTo(packed.AsSpan(TimeOffset));
+        return packed;
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not gzip.</exception>
+    public static byte[] Decompress(byte[] bytes)
+    {
+        using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
+        using var output = new MemoryStream();
+        gzip.CopyTo(output);
+        return output.ToArray();
+    }
+}

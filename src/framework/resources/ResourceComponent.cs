@@ -1,0 +1,114 @@
+using System.Diagnostics.CodeAnalysis;
+using QZ.Engine;
+
+namespace QZ.Framework.Resources;
+
+/// <summary>
+/// Loads assets by their paths in the package, and parses each once. A load always answers at the start of the next
+/// frame, on the game's thread, so a run repeats exactly.
+/// </summary>
+public sealed class ResourceComponent : Service
+{
+    private readonly Dictionary<string, Func<string, byte[], object>> _parsers = [];
+    private readonly Dictionary<string, object> _assets = [];
+    private List<(int Priority, Action Answer)> _waiting = [];
+
+    public ResourceComponent()
+    {
+        foreach (var extension in (string[])[".txt", ".bytes", ".xml", ".json"])
+        {
+            RegisterKind(extension, (path, bytes) => new TextFile(path, bytes));
+        }
+    }
+
+    public ResourceMode Mode { get; set; } = ResourceMode.Package;
+
+    /// <summary>The language variant of the resources, such as "en-us".</summary>
+    public string CurrentVariant { get; set; } = "";
+
+    /// <summary>Says how files with that extension (".asset") become assets. The parser gets path and content, and throws to refuse.</summary>
+    public void RegisterKind(string extension, Func<string, byte[], object> parse) => _parsers[extension] = parse;
+
+    /// <summary>Reports in the next frame that the package can be read.</summary>
+    public void Initialize(Action completed) => Later(int.MaxValue, completed);
+
+    public bool Exists(string assetName) => Locate(assetName) is not null;
+
+    /// <param name="failed">Gets a message that names the asset and the cause.</param>
+    /// <param name="priority">Of the loads asked for in one frame, the higher answer first.</param>
+    public void Load<T>(string assetName, Action<T> loaded, Action<string> failed, int priority = 0)
+        where T : class =>
+        Later(priority, () =>
+        {
+            if (TryLoadNow<T>(assetName, out var asset, out var error))
+            {
+                loaded(asset);
+            }
+            else
+            {
+                failed(error);
+            }
+        });
+
+    /// <summary>For the few assets that are needed before a frame has passed.</summary>
+    /// <exception cref="FrameworkException">The asset is missing, broken or of another kind.</exception>
+    public T LoadNow<T>(string assetName)
+        where T : class => TryLoadNow<T>(assetName, out var asset, out var error) ? asset : throw new FrameworkException(error);
+
+    /// <exception cref="FileNotFoundException">There is no such asset.</exception>
+    public byte[] ReadBytes(string assetName) =>
+        File.ReadAllBytes(Locate(assetName) ?? throw new FileNotFoundException($"There is no file '{assetName}'."));
+
+    /// <summary>The asset's file, or null. No name reaches outside the package.</summary>
+    private string? Locate(string assetName)
+    {
+        var file = Path.Combine(App.Host.Folders.Package, assetName);
+        return !Path.IsPathRooted(assetName) && !assetName.Split('/', '\\').Contains("..") && File.Exists(file) ? file : null;
+    }
+
+    private bool TryLoadNow<T>(string assetName, [NotNullWhen(true)] out T? asset, out string error)
+        where T : class
+    {
+        try
+        {
+            var parsed = _assets.GetValueOrDefault(assetName) ?? (_assets[assetName] = Parse(assetName));
+            (asset, error) = (parsed as T ?? throw new InvalidCastException($"It is no {typeof(T).Name}."), "");
+        }
+        catch (Exception cause)
+        {
+            (asset, error) = (null, $"Can not load asset '{assetName}': {cause.Message}");
+        }
+
+        return asset is not null;
+    }
+
+    private object Parse(string assetName)
+    {
+        var bytes = ReadBytes(assetName);
+        return _parsers.TryGetValue(Path.GetExtension(assetName), out var parse)
+            ? parse(assetName, bytes)
+            : throw new NotSupportedException("Its kind is unknown.");
+    }
+
+    private void Later(int priority, Action answer)
+    {
+        if (_waiting.Count == 0)
+        {
+            MainThread.Instance.Post(AnswerWaiting);
+        }
+
+        _waiting.Add((priority, answer));
+    }
+
+    private void AnswerWaiting()
+    {
+        (var due, _waiting) = (_waiting, []);
+        foreach (var (_, answer) in due.OrderByDescending(load => load.Priority))
+        {
+            if (!IsStopped)
+            {
+                Log.Guard(answer);
+            }
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace QZ.Framework.Resources;
+
+/// <summary>Where assets come from.</summary>
+public enum ResourceMode
+{
+    /// <summary>From the folder that shipped with the program.</summary>
+    Package = 1,
+}
