@@ -22,6 +22,10 @@ public sealed class HeadlessHost(HeadlessOptions options, string dataFolder) : H
 
     public override Reachability Reachability => Network;
 
+    public override IJavaBridge? Java => options.Java;
+
+    public override IPlayerAccounts? Accounts => options.Accounts;
+
     public Reachability Network { get; set; } = options.Network;
 
     public List<LogEntry> Logs { get; } = [];

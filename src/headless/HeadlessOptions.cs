@@ -13,6 +13,10 @@ public sealed record HeadlessOptions
 
     public Reachability Network { get; init; } = Reachability.LocalNetwork;
 
+    public IJavaBridge? Java { get; init; }
+
+    public IPlayerAccounts? Accounts { get; init; }
+
     /// <summary>JSON laid over the shipped configuration.</summary>
     public string? Config { get; init; }
 

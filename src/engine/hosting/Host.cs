@@ -20,6 +20,12 @@ public abstract class Host
 
     public abstract Reachability Reachability { get; }
 
+    /// <summary>Null where there is no Java side.</summary>
+    public virtual IJavaBridge? Java => null;
+
+    /// <summary>Null where the system has no sign-in of its own.</summary>
+    public virtual IPlayerAccounts? Accounts => null;
+
     public abstract void Write(LogEntry entry);
 
     /// <summary>Opens a web address in the player's browser.</summary>
