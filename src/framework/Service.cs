@@ -1,5 +1,6 @@
 using QZ.Engine;
 using QZ.Engine.Scene;
+using QZ.Framework.Events;
 
 namespace QZ.Framework;
 
@@ -16,7 +17,7 @@ public abstract class Service : Component
     {
     }
 
-    internal void Stop()
+    internal void Shutdown()
     {
         IsStopped = true;
         Log.Guard(OnStop);
@@ -30,6 +31,8 @@ public abstract class Service : Component
             ? made
             : throw new FrameworkException($"There is no {typeof(T).Name} called '{typeName}'.");
     }
+
+    private protected void Push(EventBase e) => Services.Get<EventComponent>().Push(this, e);
 
     private protected virtual void OnStop()
     {

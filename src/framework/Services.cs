@@ -33,7 +33,7 @@ public static class Services
         var services = All.Value;
         while (services.FindLast(service => !service.IsStopped) is { } next)
         {
-            next.Stop();
+            next.Shutdown();
         }
     }
 

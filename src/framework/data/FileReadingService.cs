@@ -15,7 +15,6 @@ public abstract class FileReadingService<TSuccess, TFailure> : Service
     /// <param name="parse">Throws to refuse the file.</param>
     private protected void Read(string kind, string assetName, int priority, object? userData, Action<TextFile> parse)
     {
-        var events = Services.Get<EventComponent>();
         Services.Get<ResourceComponent>().Load<object>(assetName, Parse, Fail, priority);
 
         void Parse(object asset)
@@ -23,7 +22,7 @@ public abstract class FileReadingService<TSuccess, TFailure> : Service
             try
             {
                 parse(asset as TextFile ?? throw new FrameworkException($"{kind} asset '{assetName}' is invalid."));
-                events.Push(this, new TSuccess { AssetName = assetName, UserData = userData });
+                Push(new TSuccess { AssetName = assetName, UserData = userData });
             }
             catch (Exception error)
             {
@@ -32,6 +31,6 @@ public abstract class FileReadingService<TSuccess, TFailure> : Service
             }
         }
 
-        void Fail(string error) => events.Push(this, new TFailure { AssetName = assetName, Error = error, UserData = userData });
+        void Fail(string error) => Push(new TFailure { AssetName = assetName, Error = error, UserData = userData });
     }
 }

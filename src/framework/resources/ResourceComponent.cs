@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using QZ.Engine;
+using QZ.Engine.Audio;
 
 namespace QZ.Framework.Resources;
 
@@ -19,6 +20,8 @@ public sealed class ResourceComponent : Service
         {
             RegisterKind(extension, (path, bytes) => new TextFile(path, bytes));
         }
+
+        RegisterKind(".ogg", (path, bytes) => AudioClip.FromOgg(bytes, path));
     }
 
     public ResourceMode Mode { get; set; } = ResourceMode.Package;

@@ -101,7 +101,7 @@ public sealed class WebRequestComponent : Service
             _idleAgents.Push(agent);
         }
 
-        Services.Get<EventComponent>().Push(this, outcome);
+        Push(outcome);
     }
 
     private sealed record Request(int SerialId, string Uri, byte[]? PostData, WebRequestContext Context)

@@ -1,0 +1,104 @@
+using QZ.Engine;
+using QZ.Engine.Net;
+using QZ.Engine.Timing;
+
+namespace QZ.Framework.Web;
+
+/// <summary>Fetches files, a few at a time, and reports on each through the download events.</summary>
+public sealed class DownloadComponent : Service
+{
+    private const double SpeedWindowSeconds = 1;
+
+    // Callers that outlive a restart remember serial ids, so none may come twice.
+    private static readonly Global<int> LastSerialId = new();
+
+    private readonly Queue<Download> _waiting = [];
+    private readonly List<Download> _running = [];
+    private readonly Queue<(double Time, long Bytes)> _arrivals = [];
+
+    public int MostAtOnce { get; set; } = 3;
+
+    /// <summary>Real seconds that a download may go without receiving anything.</summary>
+    public float Timeout { get; set; } = 30;
+
+    /// <summary>Bytes a second over the last second, all downloads together.</summary>
+    public float CurrentSpeed => (float)(_arrivals.Sum(arrival => arrival.Bytes) / SpeedWindowSeconds);
+
+    /// <returns>The serial id that its events will carry.</returns>
+    public int Add(string path, string uri, object? userData = null)
+    {
+        var call = HttpCall.Get(uri);
+        call.TargetFile = path;
+        _waiting.Enqueue(new Download(++LastSerialId.Value, path, call, userData));
+        return LastSerialId.Value;
+    }
+
+    internal override void Update()
+    {
+        while (_arrivals.TryPeek(out var oldest) && oldest.Time < Clock.RealTime - SpeedWindowSeconds)
+        {
+            _arrivals.Dequeue();
+        }
+
+        for (var i = _running.Count - 1; i >= 0; i--)
+        {
+            Watch(_running[i]);
+        }
+
+        while (_running.Count < MostAtOnce && _waiting.TryDequeue(out var next))
+        {
+            _running.Add(next);
+            next.LastHeard = Clock.RealTime;
+            next.Call.Send();
+            Push(next.Describe<DownloadStarted>());
+        }
+    }
+
+    private protected override void OnStop() => _running.ForEach(download => download.Call.Dispose());
+
+    private void Watch(Download download)
+    {
+        var received = download.Call.Received;
+        if (received > download.Length)
+        {
+            _arrivals.Enqueue((Clock.RealTime, received - download.Length));
+            (download.Length, download.LastHeard) = (received, Clock.RealTime);
+            Push(download.Describe<DownloadProgressed>());
+        }
+
+        if (download.Call.IsDone)
+        {
+            Finish(download, download.Call.Error);
+        }
+        else if (Clock.RealTime - download.LastHeard >= Timeout)
+        {
+            Finish(download, "Timeout");
+        }
+    }
+
+    private void Finish(Download download, string? error)
+    {
+        _running.Remove(download);
+        download.Call.Dispose();
+        if (error is null)
+        {
+            Push(download.Describe<DownloadSucceeded>());
+            return;
+        }
+
+        var failure = download.Describe<DownloadFailed>();
+        failure.Error = error;
+        Push(failure);
+    }
+
+    private sealed record Download(int SerialId, string Path, HttpCall Call, object? UserData)
+    {
+        public long Length { get; set; }
+
+        public double LastHeard { get; set; }
+
+        public T Describe<T>()
+            where T : DownloadEvent<T>, new() =>
+            new() { SerialId = SerialId, Path = Path, Uri = Call.Address, CurrentLength = Length, UserData = UserData };
+    }
+}
