@@ -6,6 +6,7 @@ namespace QZ.Framework.Data;
 public static class Gzip
 {
     private const int TimeOffset = 4;
+    private const string EmptyFile = "1F8B08000000000000FF03000000000000000000";
 
     /// <summary>The header's modification time, which the command server expects to be just this.</summary>
     private static ReadOnlySpan<byte> FixedTime => [0x19, 0x86, 0x02, 0x20];
@@ -18,7 +19,8 @@ public static class Gzip
             gzip.Write(bytes);
         }
 
-        var packed = output.ToArray();
+        // For no input the library writes nothing at all, which is not gzip.
+        var packed = output.Length > 0 ? output.ToArray() : Convert.FromHexString(EmptyFile);
         FixedTime.CopyTo(packed.AsSpan(TimeOffset));
         return packed;
     }

@@ -1,16 +1,36 @@
+using QZ.Engine;
+
 namespace QZ.Framework.Pools;
 
-/// <summary>Scene objects that are out of use, kept by the asset that they were made from.</summary>
+/// <summary>Forms or entities that are out of use, kept by the layout that they were made from.</summary>
 internal sealed class InstancePool<T>
-    where T : class
+    where T : SceneLogic
 {
-    private readonly Dictionary<string, Stack<T>> _spares = [];
+    private readonly Queue<T> _returned = [];
+    private readonly List<T> _spares = [];
 
-    public T? Take(string assetName) => _spares.TryGetValue(assetName, out var spares) && spares.TryPop(out var spare) ? spare : null;
-
-    public void Return(string assetName, T instance)
+    /// <summary>The spare that came back last, or null.</summary>
+    public T? Take(string assetName, Type? logicType = null)
     {
-        _spares.TryAdd(assetName, []);
-        _spares[assetName].Push(instance);
+        RecycleReturned();
+        var spare = _spares.FindLast(spare => spare.AssetName == assetName && !spare.IsDestroyed && (logicType ?? spare.GetType()) == spare.GetType());
+        if (spare is not null)
+        {
+            _spares.Remove(spare);
+        }
+
+        return spare;
+    }
+
+    /// <summary>The instance is left alone for now, since the code that ended its use may still be running in it.</summary>
+    public void Return(T instance) => _returned.Enqueue(instance);
+
+    public void RecycleReturned()
+    {
+        while (_returned.TryDequeue(out var instance))
+        {
+            Log.Guard(instance, static logic => logic.OnRecycle());
+            _spares.Add(instance);
+        }
     }
 }
