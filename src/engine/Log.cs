@@ -1,3 +1,5 @@
+using QZ.Engine.Scene;
+
 namespace QZ.Engine;
 
 public enum LogLevel
@@ -27,6 +29,9 @@ public static class Log
     }
 
     public static void Info(string message) => Write(new(LogLevel.Info, message, ""));
+
+    /// <summary>An entry about a node, whose path stands in place of a stack.</summary>
+    public static void Info(string message, Node context) => Write(new(LogLevel.Info, message, context.Path));
 
     public static void Warning(string message) => Write(new(LogLevel.Warning, message, ""));
 

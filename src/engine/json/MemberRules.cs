@@ -33,18 +33,18 @@ internal sealed class MemberRules(bool takesProperties)
         .DistinctBy(property => property.Name)
         .Where(IsStored);
 
-    private static IEnumerable<FieldInfo> Fields(Type type) => Lineage(type)
-        .SelectMany(owner => owner.GetFields(Declared | BindingFlags.NonPublic))
-        .Where(field => field.IsPublic || field.IsDefined(typeof(SerializedAttribute)))
-        .Where(field => !field.IsPrivate || field.DeclaringType == type)
-        .Where(IsStored);
-
     private static bool IsStored(MemberInfo member) => !Attribute.IsDefined(member, typeof(NotStoredAttribute));
 
     /// <summary>The type arguments of the nearest base that is a list or a dictionary of the base library.</summary>
     private static Type[] ElementTypes(Type type) => IsOfBaseLibrary(type) || type.BaseType == typeof(object)
         ? type.GetGenericArguments()
         : ElementTypes(type.BaseType!);
+
+    private IEnumerable<FieldInfo> Fields(Type type) => Lineage(type)
+        .SelectMany(owner => owner.GetFields(Declared | BindingFlags.NonPublic))
+        .Where(field => field.IsPublic || field.IsDefined(typeof(SerializedAttribute)))
+        .Where(field => !takesProperties || !field.IsPrivate || field.DeclaringType == type)
+        .Where(IsStored);
 
     private Shape Examine(Type type)
     {

@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text;
+
+namespace QZ.Foundation;
+
+/// <summary>Compression of server bodies, ciphers, and texts for sizes and countdowns.</summary>
+public static partial class StringUtils
+{
+    public static string GetLengthString(long length) => length switch
+    {
+        < 1L << 10 => QZString.Format("{0} B", length),
+        < 1L << 20 => QZString.Format("{0:F2} KB", length / 1024f),
+        < 1L << 30 => QZString.Format("{0:F2} MB", length / 1024f / 1024f),
+        _ => QZString.Format("{0:F2} GB", length / 1024f / 1024f / 1024f),
+    };
+
+    public static string GetHourAndMinAndSec(int second) => QZString.GetHourAndMinAndSec(second);
+
+    public static string GetMinAndSec(int second) => QZString.GetMinAndSec(second);
+
+    public static string GetDayAndHourAndMinAndSec(int second) => QZString.GetDayAndHourAndMinAndSec(second);
+
+    /// <summary>Whether the first is not below the second. They are compared as texts, so "1.10" is below "1.9".</summary>
+    public static bool CompareVersion(string softVersion1, string softVersion2) => string.CompareOrdinal(softVersion1, softVersion2) >= 0;
+
+    /// <summary>Not empty, and nothing but CJK ideographs and ASCII letters and digits.</summary>
+    public static bool IsLegalName(string input) =>
+        input.Length > 0 && input.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is >= '\u4E00' and <= '\u9FA5');
+
+    /// <summary>The digits and minus signs of a name as one integer: 12 for "Level_12".</summary>
+    public static int GetNumbers(string eName) =>
+        int.Parse([.. eName.Where(letter => char.IsNumber(letter) || letter == '-')], CultureInfo.InvariantCulture);
+
+    public static string Wrap(string str) => str.ToWrap();
+
+    public static string SpecialCharacters(string str) => str.ToWrap().ToBlank();
+
+    public static string Base64Encode(string input) => Base64Encode(Encoding.UTF8, input);
+
+    /// <returns>The input itself when the encoding cannot hold it.</returns>
+    public static string Base64Encode(Encoding encodeType, string input)
+    {
+        try
+        {
+            return Convert.ToBase64String(encodeType.GetBytes(input));
+        }
+        catch (EncoderFallbackException)
+        {
+            return input;
+        }
+    }
+
+    public static string Base64Decode(string input) => Base64Decode(Encoding.UTF8, input);
+
+    /// <returns>The input itself when its bytes are no text of that encoding.</returns>
+    public static string Base64Decode(Encoding encodeType, string input)
+    {
+        try
+        {
+            return encodeType.GetString(Convert.FromBase64String(input));
+        }
+        catch (DecoderFallbackException)
+        {
+            return input;
+        }
+    }
+
+    public static T[]? GetArray<T>(string? str, char separator) => QZString.ToArray<T>(str, separator);
+
+    public static Dictionary<T, int> GetDictionary<T>(string? str, char separator)
+        where T : notnull => QZString.ToDictionary<T>(str, separator);
+
+    public static KeyValuePair<T1, T2>[] GetKeyValArray<T1, T2>(string str) => QZString.ToKeyValArray<T1, T2>(str);
+
+    public static bool TryGetKeyVal<T1, T2>(string str, out KeyValuePair<T1, T2> keyValue) =>
+        QZString.TryGetKeyVal(str, out keyValue, "StringUtils.GetArray.keyValue.count is error");
+}
