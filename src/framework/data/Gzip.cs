@@ -14,7 +14,7 @@ public static class Gzip
     public static byte[] Compress(ReadOnlySpan<byte> bytes)
     {
         using var output = new MemoryStream();
-        using (var gzip = new GZipStream(output, CompressionLevel.Optimal))
+        using (var gzip = new GZipStream(output, CompressionLevel.Optimal, leaveOpen: true))
         {
             gzip.Write(bytes);
         }
