@@ -1,6 +1,7 @@
 using System.Threading;
 using QZ.Engine.Animation;
 using QZ.Engine.Hosting;
+using QZ.Engine.Input;
 using QZ.Engine.Scene;
 using QZ.Engine.Storage;
 using QZ.Engine.Timing;
@@ -74,6 +75,7 @@ public static class App
     {
         Clock.Advance();
         MainThread.Instance.RunPosted();
+        Pointer.Dispatch();
         Stage.RunFrame();
         Timer.RunDue();
         Routine.ResumeAll(endOfFrame: false);

@@ -19,6 +19,20 @@ public static class Stage
 
     public static void Invalidate() => Changes.Value++;
 
+    /// <summary>Lets rows, columns and hugging labels take their sizes and places now, without waiting for the next drawing.</summary>
+    public static void Arrange() => Arrange(Root);
+
+    /// <summary>Stores a value that bears on the picture.</summary>
+    internal static void Change<T>(ref T stored, T value)
+        where T : IEquatable<T>
+    {
+        if (!stored.Equals(value))
+        {
+            stored = value;
+            Invalidate();
+        }
+    }
+
     internal static void Track(Component component)
     {
         var live = Live.Value;
@@ -53,6 +67,25 @@ public static class Stage
             if (live[i] is { } component)
             {
                 Log.Guard(component, call);
+            }
+        }
+    }
+
+    private static void Arrange(Node node)
+    {
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].IsLive)
+            {
+                Arrange(node.Children[i]);
+            }
+        }
+
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is IArranger arranger and Component { IsLive: true })
+            {
+                Log.Guard(arranger, static each => each.Arrange());
             }
         }
     }

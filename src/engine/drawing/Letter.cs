@@ -1,0 +1,51 @@
+using System.Text;
+
+namespace QZ.Engine.Drawing;
+
+/// <summary>One character, ready to be set.</summary>
+/// <param name="Advance">As a fraction of the font size.</param>
+/// <param name="Color">From a colour tag, if it stands in one.</param>
+internal readonly record struct Letter(int Character, Fonts.Glyph Glyph, float Advance, Color? Color)
+{
+    private const string ColorStart = "<color=";
+    private const string ColorEnd = "</color>";
+
+    /// <summary>Chinese and Japanese may break between any two characters. Korean breaks at spaces, like Latin.</summary>
+    private bool IsIdeographic => Character is (>= 0x2E80 and < 0xA000) or (>= 0xF900 and <= 0xFFEF);
+
+    private bool IsClosingMark => Character <= char.MaxValue && "，。！？、：；）」』,.!?:;)".Contains((char)Character);
+
+    /// <summary>The letters of a text that may hold &lt;color=#RRGGBB&gt; tags.</summary>
+    public static List<Letter> Read(ReadOnlySpan<char> text, FontWeight weight, bool evenDigits)
+    {
+        var letters = new List<Letter>(text.Length);
+        Color? color = null;
+        while (!text.IsEmpty)
+        {
+            int length;
+            if (text.StartsWith(ColorStart) && text.IndexOf('>') is > 0 and var end
+                && Engine.Color.TryParse(text[ColorStart.Length..end], out var tagged))
+            {
+                (color, length) = (tagged, end + 1);
+            }
+            else if (text.StartsWith(ColorEnd))
+            {
+                (color, length) = (null, ColorEnd.Length);
+            }
+            else
+            {
+                Rune.DecodeFromUtf16(text, out var rune, out length);
+                var glyph = Fonts.GlyphOf(Rune.IsControl(rune) ? ' ' : rune.Value, weight);
+                var advance = evenDigits && Rune.IsDigit(rune) ? Fonts.GlyphOf('0', weight).Advance : glyph.Advance;
+                letters.Add(new Letter(rune.Value, glyph, advance, color));
+            }
+
+            text = text[length..];
+        }
+
+        return letters;
+    }
+
+    public bool MayStartLineAfter(Letter previous) =>
+        Character != ' ' && !IsClosingMark && (previous.Character == ' ' || IsIdeographic || previous.IsIdeographic);
+}

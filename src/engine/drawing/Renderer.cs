@@ -1,0 +1,134 @@
+using System.Numerics;
+using QZ.Engine.Scene;
+using SkiaSharp;
+
+namespace QZ.Engine.Drawing;
+
+/// <summary>Keeps a pixel surface in step with the stage, and repaints only the part that has changed.</summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly Painter _painter = new();
+    private Dictionary<Graphic, Drawn> _drawn = [];
+    private Dictionary<Graphic, Drawn> _drawnBefore = [];
+    private SKSurface? _surface;
+    private (nint Pixels, int Width, int Height, Color Page) _target;
+    private long _version = -1;
+
+    /// <summary>A picture of the whole stage on a surface of that size.</summary>
+    public static Texture Capture(int width, int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var renderer = new Renderer();
+        renderer.Draw(bitmap.GetPixels(), width, height, bitmap.RowBytes);
+        return new Texture(bitmap);
+    }
+
+    /// <summary>Brings 32-bit BGRA pixels up to date. They must still hold what the last call left in them.</summary>
+    /// <returns>The pixels that were repainted, counted from the top-left corner; empty when nothing changed.</returns>
+    public Rect Draw(nint pixels, int width, int height, int rowBytes)
+    {
+        var target = (pixels, width, height, Screen.PageColor);
+        var isNewTarget = target != _target;
+        if (!isNewTarget && _version == Stage.Version)
+        {
+            return default;
+        }
+
+        if (isNewTarget)
+        {
+            _surface?.Dispose();
+            _surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels, rowBytes);
+            _target = target;
+        }
+
+        var items = DisplayList.Items;
+        var whole = new Rect(0, 0, width, height);
+        var changed = FindChanges(items, whole);
+        var damage = isNewTarget ? whole : changed;
+        _version = Stage.Version;
+        if (!damage.IsEmpty)
+        {
+            Paint(items, damage, whole);
+        }
+
+        return damage;
+    }
+
+    /// <summary>The pixels are no longer what the last call left; the next one paints them all.</summary>
+    public void Forget() => _target = default;
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _painter.Dispose();
+    }
+
+    private static Rect WholePixels(Rect rect) => Rect.Between(Vector2.Round(rect.Min), Vector2.Round(rect.Max));
+
+    private static Rect ClipOf(Graphic graphic, in Placement shown, Matrix3x2 fit, Rect whole) =>
+        graphic.Bleeds ? whole : WholePixels(shown.Clip.Transform(fit));
+
+    private Rect FindChanges(List<DisplayList.Item> items, Rect whole)
+    {
+        (_drawn, _drawnBefore) = (_drawnBefore, _drawn);
+        var fit = Screen.Fit(whole.Size);
+        Rect damage = default;
+        foreach (var (component, shown, _, _) in items)
+        {
+            if (component is not Graphic graphic || shown.Alpha <= 0)
+            {
+                continue;
+            }
+
+            // The margin takes in antialiasing and snapping.
+            var extent = graphic.Bleeds ? whole : WholePixels(graphic.Extent(shown.Rect).Transform(shown.Matrix * fit).Grow(2));
+            var now = _drawn[graphic] = new Drawn(shown, graphic.Version, extent.Intersect(ClipOf(graphic, shown, fit, whole)));
+            if (!_drawnBefore.Remove(graphic, out var before) || before != now)
+            {
+                damage = damage.Union(before.Pixels).Union(now.Pixels);
+            }
+        }
+
+        foreach (var vanished in _drawnBefore.Values)
+        {
+            damage = damage.Union(vanished.Pixels);
+        }
+
+        _drawnBefore.Clear();
+        return damage.Intersect(whole);
+    }
+
+    private void Paint(List<DisplayList.Item> items, Rect damage, Rect whole)
+    {
+        var canvas = _surface!.Canvas;
+        var fit = Screen.Fit(whole.Size);
+        canvas.Save();
+        canvas.ClipRect(damage.ToSkia());
+        canvas.Clear(Screen.PageColor.ToSkia());
+        foreach (var (component, shown, _, _) in items)
+        {
+            if (component is Graphic graphic && _drawn.TryGetValue(graphic, out var drawn) && drawn.Pixels.Overlaps(damage))
+            {
+                var depth = canvas.Save();
+                canvas.ClipRect(ClipOf(graphic, shown, fit, whole).ToSkia());
+                _painter.Begin(canvas, shown.Matrix * fit, shown.Alpha);
+                var rect = graphic.Bleeds ? Bleed(shown) : shown.Rect;
+                Log.Guard((graphic, _painter, rect), static job => job.graphic.Draw(job._painter, job.rect));
+                canvas.RestoreToCount(depth);
+            }
+        }
+
+        canvas.Restore();
+    }
+
+    private static Rect Bleed(in Placement shown)
+    {
+        const float Far = 20000;
+        var world = shown.Rect.Transform(shown.Matrix).Grow(1);
+        var below = new Vector2(world.X <= 0 ? Far : 0, world.Y <= 0 ? Far : 0);
+        var above = new Vector2(world.Max.X >= Stage.Size.X ? Far : 0, world.Max.Y >= Stage.Size.Y ? Far : 0);
+        return Rect.Between(shown.Rect.Min - below, shown.Rect.Max + above);
+    }
+
+    private readonly record struct Drawn(Placement Shown, int Version, Rect Pixels);
+}

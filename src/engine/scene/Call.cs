@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace QZ.Engine.Scene;
+
+/// <summary>A method that a layout names, such as "OnRating(2)". It is looked for on the calling node, then on its ancestors.</summary>
+public sealed class Call
+{
+    private const BindingFlags AnyMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private readonly string _method;
+    private readonly string[] _arguments;
+    private readonly string _source;
+
+    internal Call(string text, string source)
+    {
+        var parts = text.TrimEnd(')').Split('(', 2);
+        (_method, _arguments, _source) = (parts[0], parts is [_, var list] ? Markup.ToList(list) : [], source);
+    }
+
+    public void Invoke(Node from)
+    {
+        for (var node = from; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.Components)
+            {
+                if (FindMethod(component.GetType()) is { } method)
+                {
+                    object[] arguments = [.. method.GetParameters().Zip(_arguments, ToArgument)];
+                    method.Invoke(component, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
+                    return;
+                }
+            }
+        }
+
+        Log.Error($"{_source}: Nothing at or above '{from.Path}' has a method {_method} with {_arguments.Length} parameters.");
+    }
+
+    private static object ToArgument(ParameterInfo parameter, string text) => parameter.ParameterType.IsEnum
+        ? Markup.ToEnum(parameter.ParameterType, text)
+        : Convert.ChangeType(text, parameter.ParameterType, CultureInfo.InvariantCulture);
+
+    // The engine's own components are passed over: their methods are not handlers, whatever they are called.
+    private MethodInfo? FindMethod(Type? type) => type is null || type.Assembly == typeof(Call).Assembly
+        ? null
+        : Array.Find(type.GetMethods(AnyMethod), method => method.Name == _method && method.GetParameters().Length == _arguments.Length)
+            ?? FindMethod(type.BaseType);
+}
