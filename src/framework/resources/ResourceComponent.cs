@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using QZ.Engine;
 using QZ.Engine.Audio;
+using QZ.Engine.Drawing;
+using QZ.Engine.Layouts;
 
 namespace QZ.Framework.Resources;
 
@@ -12,6 +14,7 @@ public sealed class ResourceComponent : Service
 {
     private readonly Dictionary<string, Func<string, byte[], object>> _parsers = [];
     private readonly Dictionary<string, object> _assets = [];
+    private readonly Dictionary<string, List<string>> _dependencies = [];
     private List<(int Priority, Action Answer)> _waiting = [];
 
     public ResourceComponent()
@@ -22,6 +25,10 @@ public sealed class ResourceComponent : Service
         }
 
         RegisterKind(".ogg", (path, bytes) => AudioClip.FromOgg(bytes, path));
+        RegisterKind(".png", (_, bytes) => Texture.Decode(bytes));
+        RegisterKind(".spriteatlas", SpriteAtlas.Parse);
+        RegisterKind(".layout", ParseLayout);
+        RegisterKind(".scene", ParseLayout);
     }
 
     public ResourceMode Mode { get; set; } = ResourceMode.Package;
@@ -62,6 +69,9 @@ public sealed class ResourceComponent : Service
     public byte[] ReadBytes(string assetName) =>
         File.ReadAllBytes(Locate(assetName) ?? throw new FileNotFoundException($"There is no file '{assetName}'."));
 
+    /// <summary>The other files that a loaded layout draws on.</summary>
+    internal IReadOnlyList<string> DependenciesOf(string layoutName) => _dependencies[layoutName];
+
     /// <summary>The asset's file, or null. No name reaches outside the package.</summary>
     private string? Locate(string assetName)
     {
@@ -91,6 +101,21 @@ public sealed class ResourceComponent : Service
         return _parsers.TryGetValue(Path.GetExtension(assetName), out var parse)
             ? parse(assetName, bytes)
             : throw new NotSupportedException("Its kind is unknown.");
+    }
+
+    private Layout ParseLayout(string path, byte[] bytes)
+    {
+        var dependencies = _dependencies[path] = [];
+        return Layout.Load(path, name =>
+        {
+            if (name == path)
+            {
+                return bytes;
+            }
+
+            dependencies.Add(name);
+            return ReadBytes(name);
+        });
     }
 
     private void Later(int priority, Action answer)
