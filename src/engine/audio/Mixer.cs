@@ -22,8 +22,19 @@ public sealed class Mixer : IAudioSource
 
     public static Mixer Shared => Game.Value;
 
-    /// <summary>Holds every voice where it is.</summary>
-    public bool Paused { get; set; }
+    /// <summary>Holds every voice where it is. Sounds asked for long before the pause ends do not all burst out then.</summary>
+    public bool Paused
+    {
+        get;
+        set
+        {
+            lock (_lock)
+            {
+                DropVoicesThatAreOver();
+                field = value;
+            }
+        }
+    }
 
     public bool IsSilent
     {
@@ -81,11 +92,16 @@ public sealed class Mixer : IAudioSource
         }
     }
 
-    private void MakeRoom()
+    /// <summary>Without a device <see cref="Fill"/> never runs, so the game's thread has to tidy up too.</summary>
+    private void DropVoicesThatAreOver()
     {
-        // Without a device Fill never runs, so the voices that are over have to leave here too.
         _voices.FindAll(voice => voice.IsOver).ForEach(voice => voice.Stop());
         _voices.RemoveAll(voice => voice.IsSpent);
+    }
+
+    private void MakeRoom()
+    {
+        DropVoicesThatAreOver();
         if (_voices.Count >= MostVoices)
         {
             var weakest = _voices.MinBy(voice => voice.Options.Priority)!;

@@ -15,7 +15,7 @@ public sealed class Voice
 
     private const float LowestPitch = 0.05f;
 
-    private readonly double _startBy = Clock.RealTime + LongestWait;
+    private double _startBy = Clock.RealTime + LongestWait;
     private volatile bool _isStopped;
     private volatile bool _hasStarted;
     private double _position;
@@ -28,7 +28,11 @@ public sealed class Voice
 
     public VoiceOptions Options { get; }
 
-    public bool Paused { get; set; }
+    public bool Paused
+    {
+        get;
+        set => (_startBy, field) = (Clock.RealTime + LongestWait, value);
+    }
 
     /// <summary>Stopped or played to its end. A paused voice is not over.</summary>
     public bool IsOver => _isStopped || (!_hasStarted && !Options.Loop && !Paused && Clock.RealTime > _startBy);
