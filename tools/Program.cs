@@ -1,9 +1,11 @@
 using System.CommandLine;
 using QZ.Tools.Levels;
+using QZ.Tools.Sounds;
 
 var tools = new RootCommand("Makes and checks the content of Three Grids.")
 {
     LevelsCommand.Create(),
+    SoundsCommand.Create(),
 };
 
 return tools.Parse(args).Invoke();

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using QZ.Engine.Hosting;
+using System.Text;
 
 namespace QZ.Tools.Levels;
 
@@ -24,12 +24,9 @@ internal static class LevelsCommand
 
         // Nothing is written until all is made, so a run that is cut short leaves the old levels whole.
         var files = LevelPack.AllSeries.SelectMany(series => LevelPack.Make(series, seed, progress.Advance)).ToList();
-        var package = Folders.FindPackage();
         foreach (var (path, text) in files)
         {
-            var file = new FileInfo(Path.Combine(package, path));
-            file.Directory!.Create();
-            File.WriteAllText(file.FullName, text);
+            PackageFile.Write(path, Encoding.UTF8.GetBytes(text));
         }
 
         Console.WriteLine($"Wrote {files.Count} levels from seed {seed}.");
