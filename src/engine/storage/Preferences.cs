@@ -10,12 +10,12 @@ namespace QZ.Engine.Storage;
 /// </summary>
 public static class Preferences
 {
-    public const string FileName = "Preferences.json";
+    private const string FileName = "Preferences.json";
 
     private static readonly Global<Store> Current = new(Load);
     private static readonly Global<bool> HasChanges = new();
 
-    private static string FilePath => Path.Combine(App.Host.Folders.Data, FileName);
+    public static string FilePath => Path.Combine(App.Host.Folders.Data, FileName);
 
     public static bool Has(string key) => Current.Value.Has(key);
 

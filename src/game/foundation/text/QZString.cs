@@ -1,14 +1,13 @@
 using System.Globalization;
 using QZ.Engine;
-using QZ.Engine.Json;
+using QZ.Framework.Data;
 
 namespace QZ.Foundation;
 
 /// <summary>Splits table cells, formats texts and durations, and takes log entries apart. Numbers read alike in every culture.</summary>
 public static partial class QZString
 {
-    internal const string DayUnit = "天";
-
+    private const string DayUnit = "天";
     private const int Minute = 60;
     private const int Hour = 60 * Minute;
     private const int Day = 24 * Hour;
@@ -43,9 +42,9 @@ public static partial class QZString
     /// <summary>Keeps a lone null from being taken for the array of arguments.</summary>
     public static string Format(string format, object? arg0) => string.Format(CultureInfo.InvariantCulture, format, arg0);
 
-    public static string ToJson(object? obj) => ObjectMapper.ToJson(obj);
+    public static string ToJson(object? obj) => JsonText.ToJson(obj);
 
-    public static T ToObject<T>(string json) => ObjectMapper.FromJson<T>(json);
+    public static T ToObject<T>(string json) => JsonText.ToObject<T>(json)!;
 
     /// <summary>"25:01:01": hours do not wrap.</summary>
     public static string GetHourAndMinAndSec(int second) => $"{Math.Max(second, 0) / Hour:D2}:{GetMinAndSec(second)}";

@@ -1,11 +1,17 @@
 using System.Globalization;
 using System.Text;
+using QZ.Framework.Data;
 
 namespace QZ.Foundation;
 
 /// <summary>Compression of server bodies, ciphers, and texts for sizes and countdowns.</summary>
 public static partial class StringUtils
 {
+    /// <summary>The text as UTF-8, compressed with gzip, in Base64.</summary>
+    public static string CompressString(string str) => Convert.ToBase64String(Gzip.Compress(Encoding.UTF8.GetBytes(str)));
+
+    public static string DecompressString(string str) => Encoding.UTF8.GetString(Gzip.Decompress(Convert.FromBase64String(str)));
+
     public static string GetLengthString(long length) => length switch
     {
         < 1L << 10 => QZString.Format("{0} B", length),
@@ -13,6 +19,26 @@ public static partial class StringUtils
         < 1L << 30 => QZString.Format("{0:F2} MB", length / 1024f / 1024f),
         _ => QZString.Format("{0:F2} GB", length / 1024f / 1024f / 1024f),
     };
+
+    /// <summary>The countdown to the midnight that ends the week (type 2), the month (3) or else the day.</summary>
+    public static string GetSurplusTime(int type, bool showDay)
+    {
+        var now = QZTimeUtils.CurrentNetTime;
+        var days = type switch
+        {
+            2 => 6 - QZTimeUtils.DaysSinceMonday(now),
+            3 => DateTime.DaysInMonth(now.Year, now.Month) - now.Day,
+            _ => 0,
+        };
+        return Countdown((int)Math.Ceiling((now.Date.AddDays(days + 1) - now).TotalSeconds), showDay && days > 0);
+    }
+
+    /// <summary>The countdown to those Unix milliseconds; empty once less than a second is left.</summary>
+    public static string GetSurplusTime(long endMillis, bool showDay)
+    {
+        var seconds = int.CreateSaturating((endMillis - QZTimeUtils.CurrentTimeMillis()) / 1000);
+        return seconds > 0 ? Countdown(seconds, showDay) : "";
+    }
 
     public static string GetHourAndMinAndSec(int second) => QZString.GetHourAndMinAndSec(second);
 
@@ -74,4 +100,7 @@ public static partial class StringUtils
 
     public static bool TryGetKeyVal<T1, T2>(string str, out KeyValuePair<T1, T2> keyValue) =>
         QZString.TryGetKeyVal(str, out keyValue, "StringUtils.GetArray.keyValue.count is error");
+
+    private static string Countdown(int seconds, bool showDay) =>
+        showDay ? GetDayAndHourAndMinAndSec(seconds) : GetHourAndMinAndSec(seconds);
 }
