@@ -2,7 +2,9 @@ using QZ.Engine.Scene;
 
 namespace QZ.Framework;
 
-/// <summary>What forms and entities have in common: the logic on the root of a layout that a service makes, pools and updates.</summary>
+/// <summary>
+/// What forms and entities have in common: the logic on the root of a layout that a service makes, pools and updates.
+/// </summary>
 public abstract class SceneLogic : Component
 {
     public string Name
@@ -25,7 +27,7 @@ public abstract class SceneLogic : Component
     {
     }
 
-    /// <summary>A frame after its use has ended, as it goes back to the pool.</summary>
+    /// <summary>As it goes back to the pool: soon after its use has ended, but never inside the call that ended it.</summary>
     protected internal virtual void OnRecycle()
     {
     }

@@ -27,7 +27,9 @@ public static class Services
     public static T Get<T>()
         where T : Service => Find<T>() ?? throw new FrameworkException($"The scene has no {typeof(T).Name}.");
 
-    /// <summary>Leaves the procedure, closes the screens, and saves the settings last. Runs by itself when the scene ends.</summary>
+    /// <summary>
+    /// Leaves the procedure, closes the screens, and saves the settings last. Runs by itself when the scene ends.
+    /// </summary>
     public static void Stop()
     {
         var services = All.Value;

@@ -2,7 +2,9 @@ using QZ.Engine;
 
 namespace QZ.Framework.Data;
 
-/// <summary>Objects to and from JSON through the helper that the scene names. Every failure is a <see cref="FrameworkException"/>.</summary>
+/// <summary>
+/// Objects to and from JSON through the helper that the scene names. Every failure is a <see cref="FrameworkException"/>.
+/// </summary>
 public static class JsonText
 {
     private static readonly Global<IJsonHelper?> Chosen = new(lifetime: Lifetime.Scene);

@@ -20,13 +20,16 @@ public sealed class EntityComponent : Service
 
     internal override ServiceOrder Order => ServiceOrder.Entities;
 
-    private EntityGroup[] Groups => field ??= [.. GroupNames.Select(name => new EntityGroup(name, new Node($"Entity Group - {name}", Node)))];
+    private EntityGroup[] Groups =>
+        field ??= [.. GroupNames.Select(name => new EntityGroup(name, new Node($"Entity Group - {name}", Node)))];
 
     public EntityLogic? Find(int id) => _shown.GetValueOrDefault(id);
 
     public bool IsLoading(int id) => _loading.ContainsKey(id);
 
-    /// <summary>Shows the entity in the next frame, and then pushes <see cref="EntityShown"/> or <see cref="EntityShowFailed"/>.</summary>
+    /// <summary>
+    /// Shows the entity in the next frame, and then pushes <see cref="EntityShown"/> or <see cref="EntityShowFailed"/>.
+    /// </summary>
     /// <param name="logicType">An <see cref="EntityLogic"/>; it is added unless the layout's root carries one.</param>
     /// <exception cref="FrameworkException">The group does not exist, or the id is taken.</exception>
     public void Show(int id, Type logicType, string assetName, string groupName, int priority = 0, object? userData = null)
@@ -40,7 +43,10 @@ public sealed class EntityComponent : Service
         }
 
         Services.Get<ResourceComponent>().Load<Layout>(
-            assetName, layout => Arrive(showing, () => Enter(showing, layout)), error => Arrive(showing, () => Fail(showing, error)), priority);
+            assetName,
+            layout => Arrive(showing, () => Enter(showing, layout)),
+            error => Arrive(showing, () => Fail(showing, error)),
+            priority);
     }
 
     /// <summary>Hides the entity of that id, or calls off its load. An unknown id is ignored.</summary>
@@ -178,7 +184,13 @@ public sealed class EntityComponent : Service
     {
         var error = $"Can not show entity '{showing.AssetName}'. {cause}";
         Log.Error(error);
-        Push(new EntityShowFailed { AssetName = showing.AssetName, EntityId = showing.Id, Error = error, UserData = showing.UserData });
+        Push(new EntityShowFailed
+        {
+            AssetName = showing.AssetName,
+            EntityId = showing.Id,
+            Error = error,
+            UserData = showing.UserData,
+        });
     }
 
     private sealed record Showing(int Id, Type LogicType, string AssetName, EntityGroup Group, object? UserData);

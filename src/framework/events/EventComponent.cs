@@ -4,7 +4,9 @@ using QZ.Framework.Pools;
 
 namespace QZ.Framework.Events;
 
-/// <summary>The event bus. Events wait in one queue, which is drained once a frame; handlers run in the order of subscribing.</summary>
+/// <summary>
+/// The event bus. Events wait in one queue, which is drained once a frame; handlers run in the order of subscribing.
+/// </summary>
 public sealed class EventComponent : Service
 {
     private readonly ConcurrentQueue<(object? Sender, EventBase Event)> _queue = new();

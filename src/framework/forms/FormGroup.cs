@@ -54,7 +54,7 @@ public sealed class FormGroup
             form.IsPaused = false;
             Log.Guard(form.OnResume);
         }
-        else if (form.IsCovered != place < _forms.Count - 1)
+        else if (form.IsCovered != (form != _forms[^1]))
         {
             form.IsCovered = !form.IsCovered;
             Log.Guard(form.IsCovered ? form.OnCover : form.OnReveal);

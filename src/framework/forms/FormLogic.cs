@@ -1,6 +1,8 @@
 namespace QZ.Framework.Forms;
 
-/// <summary>A screen: the component on the root of a form's layout. The object is pooled, so its fields outlast a closing.</summary>
+/// <summary>
+/// A screen: the component on the root of a form's layout. The object is pooled, so its fields outlast a closing.
+/// </summary>
 public abstract class FormLogic : SceneLogic
 {
     /// <summary>The number of its latest opening.</summary>

@@ -44,13 +44,16 @@ public sealed class UIComponent : Service
 
     public bool IsLoading(string assetName) => _loading.Exists(opening => opening.AssetName == assetName);
 
-    /// <summary>Opens the form in the next frame, and then pushes <see cref="FormOpened"/> or <see cref="FormOpenFailed"/>.</summary>
+    /// <summary>
+    /// Opens the form in the next frame, and then pushes <see cref="FormOpened"/> or <see cref="FormOpenFailed"/>.
+    /// </summary>
     /// <returns>The serial id that the event will carry.</returns>
     public int Open(string assetName, string groupName, bool pausesCovered = false, object? userData = null)
     {
         var opening = new Opening(++_lastSerialId, assetName, groupName, pausesCovered, userData);
         _loading.Add(opening);
-        Services.Get<ResourceComponent>().Load<Layout>(assetName, layout => Show(opening, layout), error => Fail(opening, error), LoadPriority);
+        Services.Get<ResourceComponent>()
+            .Load<Layout>(assetName, layout => Show(opening, layout), error => Fail(opening, error), LoadPriority);
         return opening.SerialId;
     }
 
@@ -183,7 +186,7 @@ public sealed class UIComponent : Service
         group.PutOnTop(form);
         Log.Guard(() => form.OnOpen(opening.UserData));
         group.Refresh();
-        Push(new FormOpened { AssetName = opening.AssetName, SerialId = opening.SerialId, Form = form, UserData = opening.UserData });
+        Push(new FormOpened { AssetName = form.AssetName, SerialId = form.SerialId, Form = form, UserData = opening.UserData });
     }
 
     private void Fail(Opening opening, string cause)

@@ -3,7 +3,9 @@ using QZ.Framework.Data;
 
 namespace QZ.Framework.Localization;
 
-/// <summary>Turns dictionary files into texts, and names the device's language. A game with a format of its own derives from it.</summary>
+/// <summary>
+/// Turns dictionary files into texts, and names the device's language. A game with a format of its own derives from it.
+/// </summary>
 public class DictionaryReader
 {
     /// <summary>A language that the list lacks counts as English.</summary>

@@ -16,13 +16,16 @@ public sealed class LocalizationComponent : FileReadingService<DictionaryLoaded,
     /// <summary>At first the device's, or the one set for a developer's run. Changing it loads nothing.</summary>
     public Language Language
     {
-        get => _language ??= Services.Find<BaseComponent>() is { EditorResourceMode: true, EditorLanguage: not Language.Unspecified } run
-            ? run.EditorLanguage
-            : SystemLanguage;
+        get => _language ??= FirstLanguage;
         set => _language = value;
     }
 
     public Language SystemLanguage => Reader.SystemLanguage;
+
+    private Language FirstLanguage =>
+        Services.Find<BaseComponent>() is { EditorResourceMode: true, EditorLanguage: not Language.Unspecified and var language }
+            ? language
+            : SystemLanguage;
 
     private DictionaryReader Reader => field ??= HelperTypeName == "" ? new() : Create<DictionaryReader>(HelperTypeName);
 

@@ -13,7 +13,8 @@ internal sealed class InstancePool<T>
     public T? Take(string assetName, Type? logicType = null)
     {
         RecycleReturned();
-        var spare = _spares.FindLast(spare => spare.AssetName == assetName && !spare.IsDestroyed && (logicType ?? spare.GetType()) == spare.GetType());
+        var spare = _spares.FindLast(
+            each => each.AssetName == assetName && !each.IsDestroyed && (logicType ?? typeof(T)).IsInstanceOfType(each));
         if (spare is not null)
         {
             _spares.Remove(spare);

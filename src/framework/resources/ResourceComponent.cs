@@ -36,7 +36,9 @@ public sealed class ResourceComponent : Service
     /// <summary>The language variant of the resources, such as "en-us".</summary>
     public string CurrentVariant { get; set; } = "";
 
-    /// <summary>Says how files with that extension (".asset") become assets. The parser gets path and content, and throws to refuse.</summary>
+    /// <summary>
+    /// Says how files with that extension (".asset") become assets. The parser gets path and content, and throws to refuse.
+    /// </summary>
     public void RegisterKind(string extension, Func<string, byte[], object> parse) => _parsers[extension] = parse;
 
     /// <summary>Reports in the next frame that the package can be read.</summary>

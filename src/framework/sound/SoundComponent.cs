@@ -4,7 +4,9 @@ using QZ.Framework.Resources;
 
 namespace QZ.Framework.Sound;
 
-/// <summary>Plays sound assets in groups. A sound starts in the frame after it is asked for, and is known by its serial id.</summary>
+/// <summary>
+/// Plays sound assets in groups. A sound starts in the frame after it is asked for, and is known by its serial id.
+/// </summary>
 public sealed class SoundComponent : Service
 {
     private readonly Dictionary<int, Playing> _sounds = [];

@@ -27,7 +27,8 @@ public sealed class DataTableComponent : FileReadingService<DataTableLoaded, Dat
 
     /// <exception cref="FrameworkException">Nobody has loaded the table.</exception>
     public DataTable<T> GetDataTable<T>(string? name = null)
-        where T : TableRow => FindDataTable<T>(name) ?? throw new FrameworkException($"The table of {typeof(T).Name} is not loaded.");
+        where T : TableRow =>
+        FindDataTable<T>(name) ?? throw new FrameworkException($"The table of {typeof(T).Name} is not loaded.");
 
     private RowStore CreateStore(Type rowType, string? name) => _tables[(rowType, name ?? "")] = new RowStore(rowType);
 }

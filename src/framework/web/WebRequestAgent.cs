@@ -7,7 +7,9 @@ namespace QZ.Framework.Web;
 /// <summary>What the web-request service passes to an agent as user data: a form to post, if any, and the caller's own.</summary>
 public sealed record WebRequestContext(IReadOnlyDictionary<string, string>? Form, object? UserData);
 
-/// <summary>Performs one request at a time for the <see cref="WebRequestComponent"/>. A subclass decides what goes on the wire.</summary>
+/// <summary>
+/// Performs one request at a time for the <see cref="WebRequestComponent"/>. A subclass decides what goes on the wire.
+/// </summary>
 public abstract class WebRequestAgent : Component, IDisposable
 {
     private HttpCall? _call;

@@ -5,7 +5,9 @@ using QZ.Framework.Events;
 
 namespace QZ.Framework.Web;
 
-/// <summary>Runs web requests, a few at a time. Each ends in one <see cref="WebRequestSucceeded"/> or <see cref="WebRequestFailed"/>.</summary>
+/// <summary>
+/// Runs web requests, a few at a time. Each ends in one <see cref="WebRequestSucceeded"/> or <see cref="WebRequestFailed"/>.
+/// </summary>
 public sealed class WebRequestComponent : Service
 {
     // Callers that outlive a restart remember serial ids, so none may come twice.
@@ -84,13 +86,21 @@ public sealed class WebRequestComponent : Service
         return new Node("Web Request Agent", Node).Add(agent);
     }
 
-    private void Succeed(Request request, byte[] response) => Finish(
-        request,
-        new WebRequestSucceeded { SerialId = request.SerialId, Uri = request.Uri, Response = response, UserData = request.Context.UserData });
+    private void Succeed(Request request, byte[] response) => Finish(request, new WebRequestSucceeded
+    {
+        SerialId = request.SerialId,
+        Uri = request.Uri,
+        Response = response,
+        UserData = request.Context.UserData,
+    });
 
-    private void Fail(Request request, string error) => Finish(
-        request,
-        new WebRequestFailed { SerialId = request.SerialId, Uri = request.Uri, Error = error, UserData = request.Context.UserData });
+    private void Fail(Request request, string error) => Finish(request, new WebRequestFailed
+    {
+        SerialId = request.SerialId,
+        Uri = request.Uri,
+        Error = error,
+        UserData = request.Context.UserData,
+    });
 
     private void Finish(Request request, EventBase outcome)
     {
