@@ -39,6 +39,9 @@ public static class QZMath
     /// <summary>The direction from one point to the other in the x-y plane, in degrees from -180 to 180.</summary>
     public static float Atan2(Vector3 p1, Vector3 p2) => float.RadiansToDegrees(MathF.Atan2(p2.Y - p1.Y, p2.X - p1.X));
 
+    /// <summary>The point of the stage under a pixel of the screen.</summary>
+    public static Vector3 GetWorldPos(Vector2 screenPos) => VectorUtils.ScreenPointToWorldPoint(screenPos, 0);
+
     private static int IndexOfDraw<TWeight>(List<TWeight> weights, TWeight draw)
         where TWeight : INumber<TWeight>
     {
