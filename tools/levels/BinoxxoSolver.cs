@@ -45,9 +45,9 @@ public sealed class BinoxxoSolver(int[] givens) : Solver(givens)
         Missing(line) == missing ? ~AllowedLines(_side).Where(line.CanBecome).Aggregate(0, (places, full) => places | full) : 0;
 
     /// <summary>The last of a symbol cannot go where it would make the line equal to a finished one.</summary>
-    private int CopyingAnotherLine(Line line, Line[] parallels) => Missing(line) == 1
-        ? parallels.Where(other => Missing(other) == 0 && line.CanBecome(other.Own)).Aggregate(0, (places, other) => places | other.Own)
-        : 0;
+    private int CopyingAnotherLine(Line line, Line[] parallels) => parallels
+        .Where(other => Missing(line) == 1 && Missing(other) == 0 && line.CanBecome(other.Own))
+        .Aggregate(0, (places, other) => places | other.Own);
 
     private int Missing(Line line) => _side / 2 - Bits.Count(line.Own);
 

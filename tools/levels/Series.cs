@@ -35,7 +35,8 @@ public sealed record Series(PuzzleKind Kind, int Difficulty, int Side, int Fewes
         {
             var puzzle = Dig(Kind.RandomSolution(Side, dice), aim, dice);
             var grade = GradeOf(puzzle.Givens)!;
-            if (puzzle.GivenCount >= FewestGivens && puzzle.GivenCount <= MostGivens && grade.Effort > tutorialEffort && Deserves(grade))
+            var hasRightGivens = puzzle.GivenCount >= FewestGivens && puzzle.GivenCount <= MostGivens;
+            if (hasRightGivens && grade.Effort > tutorialEffort && Deserves(grade))
             {
                 yield return puzzle;
             }

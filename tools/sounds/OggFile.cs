@@ -10,7 +10,10 @@ internal static class OggFile
 {
     /// <summary>Left alone, the encoder draws the stream's serial number at random.</summary>
     private static readonly string[] Arguments =
-        ["--quiet", "--serial=1", "--quality=10", "--raw", "--raw-chan=1", "--raw-bits=16", $"--raw-rate={IAudioSource.SampleRate}", "-"];
+    [
+        "--quiet", "--serial=1", "--quality=10",
+        "--raw", "--raw-chan=1", "--raw-bits=16", $"--raw-rate={IAudioSource.SampleRate}", "-",
+    ];
 
     /// <exception cref="IOException">The encoder is missing or has failed.</exception>
     public static byte[] Encode(float[] samples)
@@ -30,9 +33,10 @@ internal static class OggFile
 
     private static Process StartEncoder()
     {
+        var start = new ProcessStartInfo("oggenc", Arguments) { RedirectStandardInput = true, RedirectStandardOutput = true };
         try
         {
-            return Process.Start(new ProcessStartInfo("oggenc", Arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+            return Process.Start(start)!;
         }
         catch (Win32Exception error)
         {

@@ -27,7 +27,8 @@ public sealed class Speaker : Component
         Stop();
         if (Clip is not null && IsLive)
         {
-            _voice = Mixer.Shared.Play(Clip, new() { Group = Group, Volume = Volume, Pitch = Pitch, Loop = Loop, Priority = Priority });
+            var options = new VoiceOptions { Group = Group, Volume = Volume, Pitch = Pitch, Loop = Loop, Priority = Priority };
+            _voice = Mixer.Shared.Play(Clip, options);
         }
     }
 

@@ -18,7 +18,7 @@ public static class LevelText
     internal static LevelsData Read(string text)
     {
         var lines = text.TrimStart('\uFEFF').TrimEnd().Split('\n');
-        if (Words(lines[0]) is not [var columnsText, var rowsText] || Side(columnsText) is not { } columns || Side(rowsText) is not { } rows)
+        if (Array.ConvertAll(Words(lines[0]), Side) is not [int columns, int rows])
         {
             throw Fault(1, $"expected the columns and the rows, two numbers from 1 to {LargestSide}");
         }
@@ -77,10 +77,13 @@ public static class LevelText
         }
     }
 
-    private static string[] Words(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    private static string[] Words(string line) =>
+        line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     private static int? Side(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= 1 and <= LargestSide ? side : null;
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= 1 and <= LargestSide
+            ? side
+            : null;
 
     private static FormatException Fault(int lineNumber, string cause) => new($"Line {lineNumber}: {cause}.");
 }

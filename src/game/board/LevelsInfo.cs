@@ -27,7 +27,8 @@ public sealed class LevelsInfo
         set => m_ShowValue = value;
     }
 
-    public static LevelsInfo Create(int value, int answer, bool isShow) => new() { Value = value, Answer = answer, ShowValue = isShow };
+    public static LevelsInfo Create(int value, int answer, bool isShow) =>
+        new() { Value = value, Answer = answer, ShowValue = isShow };
 
     public void Clear() => (m_Value, m_Answer, m_ShowValue) = (0, 0, true);
 }

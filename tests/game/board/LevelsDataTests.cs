@@ -39,7 +39,8 @@ public sealed class LevelsDataTests
     [InlineData(1, 7, false, 7, 7, true)]
     [InlineData(5, 5, false, 5, 5, true)]
     [InlineData(5, 0, true, 0, 0, false)]
-    public void An_edit_replaces_the_answer_unless_it_is_settled(int key, int value, bool isAnswer, int shown, int answer, bool isShown)
+    public void An_edit_replaces_the_answer_unless_it_is_settled(
+        int key, int value, bool isAnswer, int shown, int answer, bool isShown)
     {
         var level = LevelsData.Parse("2 1\n1. 12");
 
