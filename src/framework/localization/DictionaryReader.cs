@@ -8,6 +8,9 @@ namespace QZ.Framework.Localization;
 /// </summary>
 public class DictionaryReader
 {
+    /// <summary>Where and why the last refused file went wrong, if the reader can tell.</summary>
+    public string LastFault { get; protected set; } = "";
+
     /// <summary>A language that the list lacks counts as English.</summary>
     public virtual Language SystemLanguage => App.Host.Device.Locale.ToLowerInvariant().Split('-', '_') switch
     {

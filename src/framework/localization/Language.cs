@@ -13,7 +13,7 @@ public enum Language
     Italian = 17,
     Japanese = 18,
     Korean = 28,
-    PortuguesePortugal = 29,
-    Russian = 30,
-    Spanish = 31,
+    PortuguesePortugal = 37,
+    Russian = 38,
+    Spanish = 39,
 }

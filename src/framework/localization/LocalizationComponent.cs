@@ -20,6 +20,9 @@ public sealed class LocalizationComponent : FileReadingService<DictionaryLoaded,
         set => _language = value;
     }
 
+    /// <summary>How many texts there are.</summary>
+    public int Count => _texts.Count;
+
     public Language SystemLanguage => Reader.SystemLanguage;
 
     private Language FirstLanguage =>
@@ -35,7 +38,7 @@ public sealed class LocalizationComponent : FileReadingService<DictionaryLoaded,
         {
             if (!(file.IsBinary ? Reader.ParseData(this, file.Bytes, userData) : ParseData(file.Text, userData)))
             {
-                throw new FrameworkException($"Can not parse dictionary '{assetPath}'.");
+                throw new FrameworkException($"Can not parse dictionary '{assetPath}'. {Reader.LastFault}".TrimEnd());
             }
         });
 

@@ -25,6 +25,7 @@ public sealed class ResourceComponent : Service
         }
 
         RegisterKind(".ogg", (path, bytes) => AudioClip.FromOgg(bytes, path));
+        RegisterKind(".ttf", (path, bytes) => new FontFile(path, bytes));
         RegisterKind(".png", (_, bytes) => Texture.Decode(bytes));
         RegisterKind(".spriteatlas", SpriteAtlas.Parse);
         RegisterKind(".layout", ParseLayout);

@@ -1,0 +1,60 @@
+using QZ.Engine.Audio;
+using QZ.Engine.Scene;
+using QZ.Foundation;
+using QZ.Framework;
+using QZ.Shell.Startup;
+
+namespace QZ.Shell;
+
+/// <summary>The root of the first scene. It binds the services and the game's own components; the procedures do the rest.</summary>
+public sealed class GameEntry : GameEntryBase
+{
+    private const int FrameRate = 60;
+
+    public static BuiltinDataComponent BuiltinData { get => Bound<BuiltinDataComponent>(); set => Bind(value); }
+
+    public static BuiltinDataComponentGame BuiltinDataGame { get => Bound<BuiltinDataComponentGame>(); set => Bind(value); }
+
+    /// <summary>By now every component of the scene has registered, and none has had a frame.</summary>
+    protected override void OnEnabled()
+    {
+        BindServices();
+        BindGameComponents();
+        ApplyConfiguration();
+        QZLogHelper.LogMessageReceived();
+        DataNode.Set(QZConstant.Player.NeedOffLine, true);
+        Base.FrameRate = FrameRate;
+    }
+
+    protected override void OnAppPause(bool paused) => Mixer.Shared.Paused = paused;
+
+    protected override void OnAppQuit()
+    {
+        if (Setting is null)
+        {
+            QZDebug.Error("QZDictionaryData.Instance is null");
+            return;
+        }
+
+        QZDictionaryData.Instance.SetValue(Constant.Store.OffLineData, QZTimeUtils.CurrentTime(true));
+    }
+
+    private static void BindGameComponents()
+    {
+        QZConfig = Services.Get<QZConfigComponent>();
+        BuiltinData = Services.Get<BuiltinDataComponent>();
+        BuiltinDataGame = Services.Get<BuiltinDataComponentGame>();
+        UICamera = Stage.Root["Builtin/UI/UICamera"];
+        CanvasScaler = Stage.Root["Builtin/UI/UI Form Instances"];
+        MainCamera = Stage.Root;
+    }
+
+    private static void ApplyConfiguration()
+    {
+        Base.EditorResourceMode = QZConfig.EditorResourceMode;
+        Base.EditorLanguage = QZConfig.EditorLanguage;
+        Resource.Mode = QZConfig.ResourceMode;
+        QZDebug.Switch = () => QZConfig.CustomBool(QZConstant.Config.ShowAllLog);
+        QZLogHelper.IsLogLocalWriter = QZConfig.IsLogLocalWriter;
+    }
+}

@@ -1,0 +1,15 @@
+namespace QZ.Shell.Tables;
+
+/// <summary>The tables that are loaded before the menu opens, in their order.</summary>
+public static class QZDataTableNameList
+{
+    public static IReadOnlyList<string> DataTableNames { get; } =
+    [
+        "EntityInfo",
+        "ParameterInfo",
+        "PropsInfo",
+        "SceneInfo",
+        "SoundInfo",
+        "UIFormInfo",
+    ];
+}

@@ -1,0 +1,6 @@
+using QZ.UI;
+
+namespace QZ.Main;
+
+/// <summary>A row of the table of screens.</summary>
+public sealed class QZUIFormInfo : QZUIFormInfoBase;
