@@ -66,6 +66,8 @@ public class ScrollView : Control, IClipper, IDragHandler, IWheelHandler
 
     public void Halt() => Velocity = _wheelLeft = Vector2.Zero;
 
+    public void ClearListeners() => Scrolled = null;
+
     void IDragHandler.OnDragStart(PointerEvent pointer)
     {
         Halt();
