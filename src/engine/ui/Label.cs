@@ -53,7 +53,7 @@ public class Label : Graphic, IArranger
     {
         if (Hug != Hug.None)
         {
-            Node.Size = Hug.Choose(Block.Size, Node.Size);
+            Hug.Resize(Node, Block.Size);
         }
     }
 

@@ -28,10 +28,7 @@ public abstract class Stack(int axis) : Component, IArranger
     void IArranger.Arrange()
     {
         var (count, content) = MeasureChildren();
-        if (Hug != Hug.None)
-        {
-            Node.Size = Hug.Choose(content + 2 * Padding, Node.Size);
-        }
+        Hug.Resize(Node, content + 2 * Padding);
 
         var rect = Node.Rect;
         var room = rect.Size[axis] - 2 * Padding[axis];
