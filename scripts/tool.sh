@@ -3,5 +3,9 @@
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 
-dotnet build "$root/tools" --configuration Release --output "$root/artifacts/tools" --verbosity quiet -consoleLoggerParameters:NoSummary >&2
+"$root/scripts/setup.sh" play
+if ! log=$(dotnet build "$root/tools" --configuration Release --output "$root/artifacts/tools" --verbosity quiet); then
+  echo "$log" >&2
+  exit 1
+fi
 exec dotnet "$root/artifacts/tools/QZ.Tools.dll" "$@"

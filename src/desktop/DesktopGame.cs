@@ -1,0 +1,55 @@
+using System.Text.Json;
+using QZ.Engine;
+using QZ.Engine.Drawing;
+using QZ.Engine.Hosting;
+using QZ.Shell;
+
+namespace QZ.Desktop;
+
+/// <summary>One run of the game in a window, from the checks before it to the save after it.</summary>
+internal static class DesktopGame
+{
+    public static int Run(string? dataDir, string? configFile)
+    {
+        // Finding the fonts takes about as long as opening the window, so the two go side by side.
+        _ = Task.Run(Fonts.WarmUp);
+
+        var config = configFile is null ? null : ReadConfig(configFile);
+        using var dataFolder = DataFolder.Claim(dataDir);
+        var folders = new Folders(FindPackage(), dataFolder.Path);
+        using var window = new GameWindow(folders.Package);
+        using var audio = new AudioOutput();
+        using var loop = new FrameLoop(window, audio);
+
+        GameApp.Start(new DesktopHost(folders, config, window, audio));
+        loop.Run();
+        App.Stop();
+        return 0;
+    }
+
+    private static string FindPackage()
+    {
+        try
+        {
+            return Folders.FindPackage();
+        }
+        catch (DirectoryNotFoundException error)
+        {
+            throw new StartException(error.Message);
+        }
+    }
+
+    private static string ReadConfig(string file)
+    {
+        try
+        {
+            var text = File.ReadAllText(file);
+            using var json = JsonDocument.Parse(text);
+            return json.RootElement.ValueKind == JsonValueKind.Object ? text : throw new JsonException("It must hold a JSON object.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or JsonException)
+        {
+            throw new StartException($"Cannot read the configuration '{file}': {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using QZ.Engine.Drawing;
+using QZ.Engine.Scene;
+using SDL;
+using static SDL.SDL3;
+
+namespace QZ.Desktop;
+
+/// <summary>The native window. The stage is drawn straight into its surface.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Three Grids";
+    private const string IconAtlas = "Assets/GameMain/QZResources/UI/AppIcon.spriteatlas";
+    private const int IconSize = 128;
+
+    /// <summary>How much of the display's height the window takes when it opens.</summary>
+    private const float OpeningHeight = 0.9f;
+
+    private readonly Renderer _renderer = new();
+    private readonly SDL_Window* _window;
+
+    public GameWindow(string packageFolder)
+    {
+        OpenDisplay();
+        SDL_Rect area;
+        DisplayArea = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &area) ? area : new SDL_Rect { w = 1920, h = 1080 };
+
+        var size = Stage.Size * Math.Min(DisplayArea.h * OpeningHeight / Stage.Size.Y, DisplayArea.w / Stage.Size.X);
+        _window = SDL_CreateWindow(
+            Title, (int)MathF.Round(size.X), (int)MathF.Round(size.Y), SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (_window is null)
+        {
+            throw new StartException($"Cannot open a window: {SDL_GetError()}");
+        }
+
+        if (SDL_GetWindowSurface(_window) is var surface && (surface is null || SDL_BYTESPERPIXEL(surface->format) != 4))
+        {
+            throw new StartException("Cannot open a window: the display must have at least 24-bit colour.");
+        }
+
+        SDL_SetWindowMinimumSize(_window, 216, 384);
+        SetIcon(Path.Combine(packageFolder, IconAtlas));
+    }
+
+    public SDL_Rect DisplayArea { get; }
+
+    /// <summary>The point of the stage under a position that a mouse event reports.</summary>
+    public Vector2 ToWorld(float x, float y) => Screen.ToWorld(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window));
+
+    /// <summary>Shows what has changed on the stage.</summary>
+    /// <returns>Whether there was anything to show.</returns>
+    public bool Present()
+    {
+        var isHidden = (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+        var surface = isHidden ? null : SDL_GetWindowSurface(_window);
+        if (surface is null)
+        {
+            return false;
+        }
+
+        Screen.Size = new Vector2(surface->w, surface->h);
+        var damage = _renderer.Draw(surface->pixels, surface->w, surface->h, surface->pitch);
+        var rect = new SDL_Rect { x = (int)damage.X, y = (int)damage.Y, w = (int)damage.Width, h = (int)damage.Height };
+        if (damage.IsEmpty)
+        {
+            return false;
+        }
+
+        ConvertInPlace(surface, rect);
+        return SDL_UpdateWindowSurfaceRects(_window, &rect, 1);
+    }
+
+    /// <summary>The system has lost the window's pixels.</summary>
+    public void RepaintAll() => _renderer.Forget();
+
+    public void Resize(int width, int height) => SDL_SetWindowSize(_window, width, height);
+
+    public void AcceptText(bool accept) => _ = accept ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static void OpenDisplay()
+    {
+        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "ThreeGrids");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // With no display SDL falls back to drivers that show nothing.
+        var driver = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? SDL_GetCurrentVideoDriver() : null;
+        if (driver is null or "offscreen" or "dummy" or "evdev")
+        {
+            throw new StartException("Cannot open a window: there is no display.");
+        }
+
+        // Otherwise the pixels would take a detour through OpenGL.
+        if (driver == "x11")
+        {
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+    }
+
+    /// <summary>The renderer writes BGRA, which nearly every display wants; the others get the fresh pixels reordered.</summary>
+    private static void ConvertInPlace(SDL_Surface* surface, SDL_Rect rect)
+    {
+        if (surface->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
+        {
+            var corner = surface->pixels + rect.y * surface->pitch + rect.x * 4;
+            SDL_ConvertPixels(
+                rect.w, rect.h, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, corner, surface->pitch, surface->format, corner, surface->pitch);
+        }
+    }
+
+    private void SetIcon(string atlasFile)
+    {
+        var picture = SpriteAtlas.Parse(atlasFile, File.ReadAllBytes(atlasFile)).Sprites.Single().Rasterize(IconSize, IconSize);
+        fixed (byte* pixels = picture.Bytes)
+        {
+            var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (nint)pixels, IconSize * 4);
+            SDL_SetWindowIcon(_window, icon);
+            SDL_DestroySurface(icon);
+        }
+    }
+}
