@@ -1,8 +1,10 @@
 using QZ.Engine.Audio;
+using QZ.Engine.Drawing;
 using QZ.Engine.Scene;
 using QZ.Foundation;
 using QZ.Framework;
 using QZ.Shell.Startup;
+using QZ.UI;
 
 namespace QZ.Shell;
 
@@ -19,12 +21,15 @@ public sealed class GameEntry : GameEntryBase
     protected override void OnEnabled()
     {
         BindServices();
+        SpriteAtlas.Provider = UIUtils.ReplaceAtlas2;
         BindGameComponents();
         ApplyConfiguration();
         QZLogHelper.LogMessageReceived();
         DataNode.Set(QZConstant.Player.NeedOffLine, true);
         Base.FrameRate = FrameRate;
     }
+
+    protected override void OnDisabled() => SpriteAtlas.Provider = null;
 
     protected override void OnAppPause(bool paused) => Mixer.Shared.Paused = paused;
 

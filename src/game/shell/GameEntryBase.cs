@@ -14,6 +14,7 @@ using QZ.Framework.Settings;
 using QZ.Framework.Sound;
 using QZ.Framework.Tables;
 using QZ.Framework.Web;
+using QZ.UI;
 
 namespace QZ.Shell;
 
@@ -64,7 +65,15 @@ public abstract class GameEntryBase : Component
     public static Node CanvasScaler { get => Bound<Node>(); set => Bind(value); }
 
     /// <summary>Restarts or quits when this frame ends. The screens close and the settings are saved first.</summary>
-    public static void Shutdown(ShutdownType shutdownType) => BaseComponent.Shutdown(shutdownType);
+    public static void Shutdown(ShutdownType shutdownType)
+    {
+        if (shutdownType is ShutdownType.Restart or ShutdownType.Quit)
+        {
+            UIUtils.CleanCache();
+        }
+
+        BaseComponent.Shutdown(shutdownType);
+    }
 
     /// <summary>Lets go of the framework's services.</summary>
     public static void Init() => BindServices(find: false);
