@@ -18,6 +18,9 @@ public static class App
 
     public static Host Host => Running.Host;
 
+    /// <summary>The version of the program, such as "1.0.0".</summary>
+    public static string Version => typeof(App).Assembly.GetName().Version!.ToString(3);
+
     public static bool IsPaused => Running.IsPaused;
 
     /// <summary>The game has asked to end; the host answers with <see cref="Stop"/>.</summary>

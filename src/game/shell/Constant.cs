@@ -121,6 +121,7 @@ public static class Constant
         public const string GameLastPlay = "GameLastPlay";
         public const string DailyChallengeData = "DailyChallengeData";
         public const string DailyChallengeRefresh = "DailyChallengeRefresh";
+        public const string ShowInterstitial = "ShowInterstitial";
         public const string OffLineData = QZConstant.Player.OffLineData;
 
         /// <summary>True while the puzzles' effects, every sound but the click, are switched off.</summary>

@@ -3,6 +3,7 @@ using QZ.Engine.Drawing;
 using QZ.Engine.Scene;
 using QZ.Foundation;
 using QZ.Framework;
+using QZ.Platform;
 using QZ.Shell.Startup;
 using QZ.UI;
 
@@ -12,6 +13,11 @@ namespace QZ.Shell;
 public sealed class GameEntry : GameEntryBase
 {
     private const int FrameRate = 60;
+
+    /// <summary>The same object as <see cref="GameEntryBase.Platform"/>, by the game's own class.</summary>
+    public static new PlatformComponent Platform { get => Bound<PlatformComponent>(); set => Bind(value); }
+
+    public static AnalyticsBase Analytics { get => Bound<AnalyticsBase>(); set => Bind(value); }
 
     public static BuiltinDataComponent BuiltinData { get => Bound<BuiltinDataComponent>(); set => Bind(value); }
 
@@ -47,11 +53,13 @@ public sealed class GameEntry : GameEntryBase
     private static void BindGameComponents()
     {
         QZConfig = Services.Get<QZConfigComponent>();
+        Platform = Services.Get<PlatformComponent>();
         BuiltinData = Services.Get<BuiltinDataComponent>();
         BuiltinDataGame = Services.Get<BuiltinDataComponentGame>();
         UICamera = Stage.Root["Builtin/UI/UICamera"];
         CanvasScaler = Stage.Root["Builtin/UI/UI Form Instances"];
         MainCamera = Stage.Root;
+        Analytics = AnalyticsBase.Create();
     }
 
     private static void ApplyConfiguration()
@@ -59,7 +67,8 @@ public sealed class GameEntry : GameEntryBase
         Base.EditorResourceMode = QZConfig.EditorResourceMode;
         Base.EditorLanguage = QZConfig.EditorLanguage;
         Resource.Mode = QZConfig.ResourceMode;
-        QZDebug.Switch = () => QZConfig.CustomBool(QZConstant.Config.ShowAllLog);
+        QZDebug.Switch = () => QZConfig.CustomBool(QZConstant.Config.ShowAllLog) || Platform is { IsDebug: true };
+        QZLogHelper.CrashRecorder = Platform.RecordCustomException;
         QZLogHelper.IsLogLocalWriter = QZConfig.IsLogLocalWriter;
     }
 }

@@ -14,6 +14,7 @@ using QZ.Framework.Settings;
 using QZ.Framework.Sound;
 using QZ.Framework.Tables;
 using QZ.Framework.Web;
+using QZ.Platform;
 using QZ.UI;
 
 namespace QZ.Shell;
@@ -53,6 +54,8 @@ public abstract class GameEntryBase : Component
 
     public static ConfigComponent Config { get => Bound<ConfigComponent>(); set => Bind(value); }
 
+    public static PlatformComponentBase Platform { get => Bound<PlatformComponentBase>(); set => Bind(value); }
+
     public static QZConfigComponent QZConfig { get => Bound<QZConfigComponent>(); set => Bind(value); }
 
     /// <summary>The stage is flat and needs no lens, so the node that frames the screens stands for their camera.</summary>
@@ -75,8 +78,12 @@ public abstract class GameEntryBase : Component
         BaseComponent.Shutdown(shutdownType);
     }
 
-    /// <summary>Lets go of the framework's services.</summary>
-    public static void Init() => BindServices(find: false);
+    /// <summary>Lets go of the framework's services and of the platform facade.</summary>
+    public static void Init()
+    {
+        BindServices(find: false);
+        Platform = null!;
+    }
 
     /// <summary>Changes the language without a restart; screens that are open keep their texts unless they listen for it.</summary>
     public static void SetLanguage(Language language)

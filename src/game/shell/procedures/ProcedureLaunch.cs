@@ -21,6 +21,7 @@ public sealed class ProcedureLaunch : ProcedureBase
         InitQualitySettings();
         InitSoundSettings();
         GameEntry.BuiltinData.InitDefaultDictionary();
+        GameEntry.Platform.InitSdk(0);
     }
 
     protected override void OnUpdate(ProcedureMachine owner, float elapseSeconds, float realElapseSeconds) =>
