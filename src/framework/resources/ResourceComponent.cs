@@ -3,6 +3,7 @@ using QZ.Engine;
 using QZ.Engine.Audio;
 using QZ.Engine.Drawing;
 using QZ.Engine.Layouts;
+using QZ.Framework.Updates;
 
 namespace QZ.Framework.Resources;
 
@@ -16,6 +17,7 @@ public sealed class ResourceComponent : Service
     private readonly Dictionary<string, object> _assets = [];
     private readonly Dictionary<string, List<string>> _dependencies = [];
     private List<(int Priority, Action Answer)> _waiting = [];
+    private ResourceUpdater? _updater;
 
     public ResourceComponent()
     {
@@ -33,6 +35,9 @@ public sealed class ResourceComponent : Service
     }
 
     public ResourceMode Mode { get; set; } = ResourceMode.Package;
+
+    /// <summary>The updatable mode's way to newer resources. Until it is used, everything comes from the package.</summary>
+    public ResourceUpdater Updater => _updater ??= new ResourceUpdater(this);
 
     /// <summary>The language variant of the resources, such as "en-us".</summary>
     public string CurrentVariant { get; set; } = "";
@@ -75,10 +80,13 @@ public sealed class ResourceComponent : Service
     /// <summary>The other files that a loaded layout draws on.</summary>
     internal IReadOnlyList<string> DependenciesOf(string layoutName) => _dependencies[layoutName];
 
-    /// <summary>The asset's file, or null. No name reaches outside the package.</summary>
+    /// <summary>Has the asset read afresh the next time, since its file has changed.</summary>
+    internal void Forget(string assetName) => _assets.Remove(assetName);
+
+    /// <summary>The asset's file, an updated one before the packaged one, or null. No name reaches outside.</summary>
     private string? Locate(string assetName)
     {
-        var file = Path.Combine(App.Host.Folders.Package, assetName);
+        var file = _updater?.Locate(assetName) ?? Path.Combine(App.Host.Folders.Package, assetName);
         return !Path.IsPathRooted(assetName) && !assetName.Split('/', '\\').Contains("..") && File.Exists(file) ? file : null;
     }
 

@@ -5,4 +5,7 @@ public enum ResourceMode
 {
     /// <summary>From the folder that shipped with the program.</summary>
     Package = 1,
+
+    /// <summary>From the package too, but for the files of which a server has newer ones.</summary>
+    Updatable = 2,
 }

@@ -1,0 +1,16 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+
+namespace QZ.Framework.Updates;
+
+/// <summary>The length and the SHA-256 hash by which a file's content is recognised.</summary>
+public readonly record struct Fingerprint(int Length, string Hash)
+{
+    public static Fingerprint Of(byte[] bytes) => new(bytes.Length, Convert.ToHexStringLower(SHA256.HashData(bytes)));
+
+    /// <summary>The first four bytes of the hash, for documents that have room for a number only.</summary>
+    public int ShortHash() => BinaryPrimitives.ReadInt32BigEndian(Convert.FromHexString(Hash));
+
+    public bool MatchesFile(string path) =>
+        new FileInfo(path) is { Exists: true } file && file.Length == Length && Of(File.ReadAllBytes(path)) == this;
+}

@@ -1,0 +1,152 @@
+using QZ.Engine;
+using QZ.Framework.Data;
+using QZ.Framework.Events;
+using QZ.Framework.Resources;
+using QZ.Framework.Web;
+
+namespace QZ.Framework.Updates;
+
+/// <summary>
+/// Brings the resources up to a version on a server, in three steps: the version list, the check, and then group by group
+/// the files that differ. Network and disk work run on other threads; every answer comes in a later frame.
+/// </summary>
+public sealed class ResourceUpdater
+{
+    /// <summary>How often a resource is tried again before its group counts as failed.</summary>
+    public const int TotalRetryCount = 2;
+
+    private readonly ResourceComponent _resources;
+    private readonly UpdateStore _store = new(App.Host.Folders.Package, Path.Combine(App.Host.Folders.Data, "Updates"));
+    private readonly Fetcher _fetcher = new();
+    private VersionList? _list;
+    private HashSet<string> _updated = [];
+    private List<ResourceEntry> _due = [];
+
+    internal ResourceUpdater(ResourceComponent resources) => _resources = resources;
+
+    /// <summary>The address of the folder that holds the wanted version.</summary>
+    public string UpdatePrefixUri { get; set; } = "";
+
+    public VersionListState CheckVersionList(int internalResourceVersion)
+    {
+        _list = _store.ReadList();
+        return _list?.Version == internalResourceVersion ? VersionListState.Updated : VersionListState.NeedUpdate;
+    }
+
+    /// <summary>Downloads the version list. The stored one is replaced only by a sound list that fits all four numbers.</summary>
+    /// <param name="succeeded">Gets the list's path and its address.</param>
+    /// <param name="failed">Gets the address and the cause.</param>
+    public void UpdateVersionList(
+        int length, int hashCode, int zipLength, int zipHashCode, Action<string, string> succeeded, Action<string, string> failed) =>
+        Begin(async () =>
+        {
+            var uri = AddressOf(VersionList.RemoteName);
+            VersionList? list = null;
+            var error = await _fetcher.Fetch(uri, _store.NewIncomingPath(), zip =>
+            {
+                var content = Unpack(zip, print => Fits(print, zipLength, zipHashCode), print => Fits(print, length, hashCode));
+                list = VersionList.Parse(content);
+                _store.WriteList(content);
+            });
+            _list = error is null ? list : _list;
+            Answer(error is null ? () => succeeded(_store.ListPath, uri) : () => failed(uri, error));
+        });
+
+    /// <summary>Finds what must be downloaded. From then on, downloaded files that fit the list take precedence over packaged ones.</summary>
+    public void CheckResources(Action<ResourceCheck> completed) => Begin(async () =>
+    {
+        var entries = (_list ??= _store.ReadList())?.Entries ?? [];
+        (_updated, _due, var removedCount) = await Task.Run(() => _store.Check(entries));
+        foreach (var name in _updated)
+        {
+            _resources.Forget(name);
+        }
+
+        var (length, zipLength) = (_due.Sum(entry => (long)entry.Content.Length), _due.Sum(entry => (long)entry.Zip.Length));
+        Answer(() => completed(new ResourceCheck(removedCount, _due.Count, length, zipLength)));
+    });
+
+    /// <summary>Downloads what the check found due in that group. Once one file has failed for good, no further one is begun.</summary>
+    /// <param name="completed">Gets the group's name, and whether it is now whole.</param>
+    public void UpdateResources(string groupName, Action<string, bool> completed) => Begin(async () =>
+    {
+        var waiting = new Queue<ResourceEntry>(_due.Where(entry => entry.Group == groupName));
+        var isWhole = true;
+        await Task.WhenAll(Enumerable.Range(0, Services.Get<DownloadComponent>().MostAtOnce).Select(async _ =>
+        {
+            while (isWhole && waiting.TryDequeue(out var entry))
+            {
+                isWhole = await Update(entry) && isWhole;
+            }
+        }));
+        Answer(() => completed(groupName, isWhole));
+    });
+
+    /// <summary>The downloaded file of that asset, or null when the package's holds.</summary>
+    internal string? Locate(string assetName) => _updated.Contains(assetName) ? _store.PathOf(assetName) : null;
+
+    private static bool Fits(Fingerprint print, int length, int hashCode) => print.Length == length && print.ShortHash() == hashCode;
+
+    private static byte[] Unpack(byte[] zip, Func<Fingerprint, bool> isRightZip, Func<Fingerprint, bool> isRightContent) =>
+        isRightZip(Fingerprint.Of(zip)) && Gzip.Decompress(zip) is var content && isRightContent(Fingerprint.Of(content))
+            ? content
+            : throw new InvalidDataException("The download has the wrong length or hash.");
+
+    /// <summary>Starts at the top of the next frame, so that whatever the work awaits comes back to the game's thread.</summary>
+    private void Begin(Func<Task> work) => MainThread.Instance.Post(() => Answer(async () => await work()));
+
+    private void Answer(Action answer)
+    {
+        if (!_resources.IsStopped)
+        {
+            answer();
+        }
+    }
+
+    private string AddressOf(string remoteName) =>
+        $"{UpdatePrefixUri.TrimEnd('/')}/{string.Join('/', remoteName.Split('/').Select(Uri.EscapeDataString))}";
+
+    private async Task<bool> Update(ResourceEntry entry)
+    {
+        for (var retry = 0; retry <= TotalRetryCount && !_resources.IsStopped; retry++)
+        {
+            if (await Attempt(entry, retry))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private async Task<bool> Attempt(ResourceEntry entry, int retry)
+    {
+        var uri = AddressOf(entry.RemoteName);
+        Report(Describe<ResourceUpdateStarted>(0));
+        var error = await _fetcher.Fetch(
+            uri,
+            _store.NewIncomingPath(),
+            zip => _store.Write(entry.Name, Unpack(zip, entry.Zip.Equals, entry.Content.Equals)),
+            received => Report(Describe<ResourceUpdateChanged>(received)));
+        if (error is not null)
+        {
+            var failure = Describe<ResourceUpdateFailed>(0);
+            failure.Error = error;
+            Report(failure);
+            return false;
+        }
+
+        _due.Remove(entry);
+        _updated.Add(entry.Name);
+        _resources.Forget(entry.Name);
+        Report(Describe<ResourceUpdateSucceeded>(entry.Zip.Length));
+        return true;
+
+        T Describe<T>(int received)
+            where T : ResourceUpdateEvent<T>, new() =>
+            new() { Name = entry.Name, Group = entry.Group, Uri = uri, CurrentLength = received, ZipLength = entry.Zip.Length, RetryCount = retry };
+    }
+
+    // At once and not through the queue, so that a group's news never comes after its completion.
+    private void Report(EventBase news) => Answer(() => Services.Get<EventComponent>().PushNow(_resources, news));
+}

@@ -1,0 +1,73 @@
+using QZ.Engine.Storage;
+
+namespace QZ.Framework.Updates;
+
+/// <summary>What a check of the resources found.</summary>
+/// <param name="Updated">The names whose downloaded file is right, and so takes precedence over the package.</param>
+/// <param name="Due">The files that are right in neither place.</param>
+internal sealed record Survey(HashSet<string> Updated, List<ResourceEntry> Due, int RemovedCount);
+
+/// <summary>
+/// The folder of downloaded resources. It keeps no record of what it holds: every start compares the files themselves with the
+/// version list, so whatever a crash or a broken download left behind is put right. Any thread may use it.
+/// </summary>
+internal sealed class UpdateStore(string packageFolder, string folder)
+{
+    public string ListPath => Path.Combine(folder, "VersionList.txt");
+
+    private string FilesFolder => Path.Combine(folder, "Files");
+
+    private string IncomingFolder => Path.Combine(folder, "Incoming");
+
+    public string PathOf(string name) => Path.Combine(FilesFolder, name);
+
+    /// <summary>A place for a download to wait until it has been checked.</summary>
+    public string NewIncomingPath() => Path.Combine(IncomingFolder, Path.GetRandomFileName());
+
+    /// <summary>The stored version list; null when there is none that can be read.</summary>
+    public VersionList? ReadList()
+    {
+        try
+        {
+            return VersionList.Parse(File.ReadAllBytes(ListPath));
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    public void WriteList(byte[] content) => Replace(ListPath, content);
+
+    public void Write(string name, byte[] content) => Replace(PathOf(name), content);
+
+    /// <summary>Compares the files with the list, and removes those that it no longer needs from here.</summary>
+    public Survey Check(IReadOnlyList<ResourceEntry> entries)
+    {
+        var changed = entries.Where(entry => !entry.Content.MatchesFile(Path.Combine(packageFolder, entry.Name))).ToList();
+        var isHere = changed.ToLookup(entry => entry.Content.MatchesFile(PathOf(entry.Name)));
+        var needed = changed.Select(entry => Path.GetFullPath(PathOf(entry.Name)));
+        var removed = FilesIn(FilesFolder).Except(needed).Count(TryDelete);
+        Array.ForEach(FilesIn(IncomingFolder), file => TryDelete(file));
+        return new Survey([.. isHere[true].Select(entry => entry.Name)], [.. isHere[false]], removed);
+    }
+
+    private static void Replace(string path, byte[] content) => SafeFile.Write(path, stream => stream.Write(content));
+
+    private static string[] FilesIn(string path) =>
+        Directory.Exists(path) ? Directory.GetFiles(Path.GetFullPath(path), "*", SearchOption.AllDirectories) : [];
+
+    /// <summary>A file that will not go is never read again, so it only costs its space.</summary>
+    private static bool TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}
