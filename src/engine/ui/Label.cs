@@ -24,7 +24,7 @@ public class Label : Graphic, IArranger
     public float FontSize { get; set => Change(ref field, value); } = 40;
 
     /// <summary>The smallest size that it shrinks to.</summary>
-    public float MinFontSize { get; set => Change(ref field, value); } = 24;
+    public float MinFontSize { get; set => Change(ref field, value); } = 28;
 
     public FontWeight Weight { get; set => Change(ref field, value); } = FontWeight.Regular;
 
