@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using QZ.Foundation;
+using QZ.Framework;
+using Xunit.Abstractions;
+using static QZ.Tests.Game.Foundation.FoundationApp;
+
+namespace QZ.Tests.Game.Foundation;
+
+public class SettingsTests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(nameof(DefaultSettingHelper), false)]
+    [InlineData(nameof(DefaultSettingJsonHelper), true)]
+    [InlineData(nameof(DevicePrefsSettingHelper), false)]
+    [InlineData(nameof(DevicePrefsSettingJsonHelper), true)]
+    public void What_was_saved_outlasts_a_crash_and_what_was_not_is_lost(string helper, bool keepsProperties)
+    {
+        using var app = new FoundationApp(helper: helper);
+        Settings.SetBool("flag", true);
+        Settings.SetInt("count", -7);
+        Settings.SetFloat("volume", 0.35f);
+        Settings.SetString("name", "天 x");
+        Settings.SetObject("profile", new Profile { Experience = 1.5f, Gold = 9 });
+        Settings.SetInt("removed", 1);
+        Settings.Save();
+        Assert.Equal((true, false), (Settings.RemoveSetting("removed"), Settings.RemoveSetting("removed")));
+        Settings.Save();
+        Settings.SetInt("count", 8);
+
+        app.StartAgain();
+
+        Assert.Equal((true, -7, 0.35f), (Settings.GetBool("flag"), Settings.GetInt("count"), Settings.GetFloat("volume")));
+        Assert.Equal(("天 x", false), (Settings.GetString("name"), Settings.HasSetting("removed")));
+        Assert.Equal(new Profile { Experience = 1.5f, Gold = keepsProperties ? 9 : 100 }, Settings.GetObject<Profile>("profile"));
+        Assert.Equal(new Profile(), Settings.GetObject<Profile>("missing"));
+        Assert.Empty(app.Host.Logs);
+    }
+
+    [Fact]
+    public void The_file_holds_the_entries_in_ordinal_order_with_packed_lengths()
+    {
+        using var app = new FoundationApp();
+        Settings.Save();
+        Assert.Equal("TGS\0\0"u8, File.ReadAllBytes(app.SettingsFile));
+
+        Settings.SetFloat("a", 0.5f);
+        Settings.SetBool("B", true);
+        Settings.SetString(new string('c', 200), "é");
+        Settings.Save();
+
+        byte[] expected = [.. "TGS\0\u0003\u0001B\u00011\u0001a\u00030.5"u8, 0xC8, 0x01, .. Enumerable.Repeat((byte)'c', 200), 2, .. "é"u8];
+        Assert.Equal(expected, File.ReadAllBytes(app.SettingsFile));
+    }
+
+    [Fact]
+    public void Only_a_read_without_a_default_warns_of_a_missing_name()
+    {
+        using var app = new FoundationApp();
+
+        Assert.Equal((true, 3, "x"), (Settings.GetBool("a", true), Settings.GetInt("a", 3), Settings.GetString("a", "x")));
+        Assert.Null(Settings.GetString("b"));
+
+        Assert.Equal("Setting 'b' is not exist.", Assert.Single(app.Host.Logs).Message);
+    }
+
+    [Theory]
+    [InlineData("XYZ\0\0", "Header is invalid, need 'TGS', current 'XYZ'.", 0)]
+    [InlineData("", "Header is invalid", 0)]
+    [InlineData("TGS\u0001\0", "Deserialize callback '1' is not exist.", 0)]
+    [InlineData("TGS\0ÿÿÿÿÿ\0", "7 bit encoded int is invalid.", 0)]
+    [InlineData("TGS\0\u0002\u0001a\u00011\u0001b\u0009cut", "ends inside an entry", 1)]
+    [InlineData("TGS\0\u0001\u0001a\u00011\u0001b\u00012", "Bytes are left", 1)]
+    public void A_damaged_file_is_kept_aside_and_what_can_be_read_stays(string content, string cause, int readable)
+    {
+        using var app = new FoundationApp();
+        var bytes = System.Text.Encoding.Latin1.GetBytes(content);
+        File.WriteAllBytes(app.SettingsFile, bytes);
+        app.ExpectError("settings file is damaged");
+        app.ExpectError("Load settings failure.");
+
+        app.StartAgain();
+
+        var copy = Assert.Single(app.DamagedCopies);
+        Assert.True(app.HasLogged(cause));
+        Assert.Contains(app.Host.Logs, entry => entry.IsError && entry.Message.Contains(Path.GetFileName(copy)));
+
+        app.QuitAndStartAgain();
+
+        Assert.Empty(app.Host.Logs);
+        Assert.Equal(readable, Settings.Count);
+        Assert.Equal(bytes, File.ReadAllBytes(copy));
+    }
+
+    [Theory]
+    [InlineData(nameof(DefaultSettingHelper))]
+    [InlineData(nameof(DefaultSettingJsonHelper))]
+    [InlineData(nameof(DevicePrefsSettingJsonHelper))]
+    public void An_unreadable_entry_costs_that_entry_alone(string helper)
+    {
+        using var app = new FoundationApp(helper: helper);
+        Settings.SetString("profile", """{"Experience":"cut""");
+        Settings.SetString("hollow", "null");
+        Settings.SetString("count", "many");
+        Settings.SetInt("sound", 4);
+        app.QuitAndStartAgain();
+        app.ExpectError("is unreadable");
+
+        Assert.Equal(new Profile(), Settings.GetObject<Profile>("profile"));
+        Assert.Equal(new Profile(), Settings.GetObject<Profile>("hollow"));
+        Assert.Equal((5, 4), (Settings.GetInt("count", 5), Settings.GetInt("sound")));
+
+        var copy = Assert.Single(app.DamagedCopies);
+        Assert.Contains("cut", File.ReadAllText(copy));
+        Assert.True(app.HasLogged(Path.GetFileName(copy)));
+
+        app.QuitAndStartAgain();
+        Settings.GetObject<Profile>("profile");
+        Assert.Empty(app.Host.Logs);
+    }
+
+    [Fact]
+    public void A_conversion_that_is_not_supported_fails_and_leaves_the_entry()
+    {
+        using var app = new FoundationApp();
+        Settings.SetObject("profile", new Profile());
+
+        var error = Assert.Throws<FrameworkException>(() => Settings.GetObject(typeof(Profile), "profile"));
+
+        Assert.Contains("ToObject(Type objectType, string json)", error.Message);
+        Assert.True(Settings.HasSetting("profile"));
+    }
+
+    [Fact]
+    public void A_failed_save_says_so_and_the_next_one_makes_up_for_it()
+    {
+        using var app = new FoundationApp();
+        var obstacle = Directory.CreateDirectory(app.SettingsFile);
+        Settings.SetInt("gold", 5);
+
+        Assert.False(Settings.Save());
+        Assert.True(app.HasLogged("Save settings failure with exception"));
+
+        obstacle.Delete();
+        Assert.True(Settings.Save());
+        app.StartAgain();
+        Assert.Equal(5, Settings.GetInt("gold"));
+    }
+
+    [Fact]
+    public void A_save_with_the_progress_of_800_levels_takes_less_than_50_ms()
+    {
+        using var app = new FoundationApp();
+        var marks = Enumerable.Range(0, 81).Select(cell => new Profile { Gold = cell }).ToList();
+        for (var level = 0; level < 800; level++)
+        {
+            Settings.SetObject($"Player_Sudoku_{level}", new[] { marks, marks });
+        }
+
+        var times = Enumerable.Range(0, 9).Select(move =>
+        {
+            var watch = Stopwatch.StartNew();
+            Settings.SetObject("Player_Sudoku_0", new[] { marks, marks[move..] });
+            Settings.SetInt("Move", move);
+            Assert.True(Settings.Save());
+            return watch.Elapsed.TotalMilliseconds;
+        }).Order().ToList();
+
+        // The quickest run tells the cost of the code; the others tell that of the machine's other work.
+        output.WriteLine($"{new FileInfo(app.SettingsFile).Length} bytes in {string.Join(" / ", times)} ms");
+        Assert.InRange(times[0], 0, 50);
+    }
+
+    private sealed record Profile
+    {
+        public float Experience;
+
+        public int Gold { get; set; } = 100;
+    }
+}
