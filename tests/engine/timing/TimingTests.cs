@@ -3,7 +3,7 @@ using QZ.Engine.Scene;
 using QZ.Engine.Timing;
 using QZ.Headless;
 
-namespace QZ.Tests.Engine;
+namespace QZ.Tests.Engine.Timing;
 
 public sealed class TimingTests : IDisposable
 {

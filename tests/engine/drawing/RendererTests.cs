@@ -1,0 +1,107 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using QZ.Engine;
+using QZ.Engine.Drawing;
+using QZ.Engine.Scene;
+using QZ.Engine.UI;
+using QZ.Headless;
+
+namespace QZ.Tests.Engine.Drawing;
+
+public sealed class RendererTests : IDisposable
+{
+    private const int Width = 270;
+    private const int Height = 480;
+
+    private readonly TestApp _app = new();
+    private readonly Renderer _renderer = new();
+    private readonly byte[] _pixels = GC.AllocateArray<byte>(Width * Height * 4, pinned: true);
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _app.Dispose();
+    }
+
+    [Fact]
+    public void A_still_screen_draws_nothing_and_a_change_draws_only_its_own_place()
+    {
+        var label = _app.Show("<Image name='Page'><Label name='Clock' size='200 60' text='0:01' /></Image>").Get<Label>("Clock");
+        Draw();
+
+        label.Text = "0:01";
+        _app.Step(10);
+        Assert.True(Draw().IsEmpty);
+
+        label.Text = "0:02";
+        Assert.InRange(Draw().Width, 10, 50);
+    }
+
+    [Fact]
+    public void Repainting_only_the_changes_gives_the_same_picture_as_painting_all()
+    {
+        var dice = new Dice(5);
+        var card = "<Image name='Card' size='400' radius='40' edge='8' edgeColor='black'><Label name='L' text='Ág' fontSize='200' /></Image>";
+        var nodes = _app.Show($"<Node name='Root'>{card}{card}<Clipper name='Window' size='500'>{card}</Clipper></Node>").Subtree().Skip(1).ToList();
+        Action<Node>[] changes =
+        [
+            node => node.Offset = new Vector2(dice.Range(-300, 300), dice.Range(-300, 300)),
+            node => node.Active = dice.Range(0, 3) > 0,
+            node => node.Index = dice.Range(0, 3),
+            node => node.Rotation = dice.Range(0, 90),
+            node => node.GetOrAdd<Canvas>().Order = dice.Range(0, 3),
+            node => node.GetOrAdd<CanvasGroup>().Alpha = dice.Range(0, 3) / 2f,
+            node => node.TryGet<Graphic>()?.Color = new Color(dice.Fraction(), dice.Fraction(), 0),
+        ];
+
+        for (var i = 0; i < 300; i++)
+        {
+            dice.Pick(changes)(dice.Pick(nodes));
+            Draw();
+
+            // Antialiasing may differ where a repainted region cuts an edge; a stale shape differs by far more.
+            var whole = _app.Picture(Width, Height).Bytes.ToArray();
+            Assert.Equal(0, _pixels.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 96));
+        }
+    }
+
+    [Theory]
+    [InlineData(333)]
+    [InlineData(540)]
+    [InlineData(701)]
+    public void Thin_lines_have_one_weight_and_hard_edges_at_any_size(int width)
+    {
+        var lines = Enumerable.Range(0, 9).Select(i => $"<Image name='L' left='{50 + i * 113}' width='4' color='black' />");
+        _app.Show($"<Node name='Grid'>{string.Concat(lines)}</Node>");
+
+        var picture = _app.Picture(width, width * 2);
+        var row = string.Concat(Enumerable.Range(0, width).Select(x => picture[x, width].R switch { 0 => '#', 1 => ' ', _ => '?' }));
+
+        Assert.Equal(Enumerable.Repeat(new string('#', (int)Math.Round(4.0 * width / 1080)), 9), row.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void The_margins_of_a_wide_window_show_the_page_colour_and_only_what_bleeds()
+    {
+        Screen.PageColor = new Color(0, 0, 1);
+        _app.Show("<Image name='Wide' width='5000' color='black'><Image name='Bar' bottom='0' height='960' color='#FF0000' bleeds='true' /></Image>");
+
+        var picture = _app.Picture(400, 192);
+
+        Assert.Equal([new Color(0, 0, 1), Color.Black, new Color(1, 0, 0)], [picture[5, 150], picture[200, 150], picture[5, 50]]);
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_corners_and_a_fill_shows_its_left_part()
+    {
+        var atlas = SpriteAtlas.Parse("a", "<Atlas size='100'><Sprite name='s' slice='40'><Rect x='0' y='0' width='100' height='100' r='40' fill='#FFFFFF' /></Sprite></Atlas>"u8.ToArray());
+        SpriteAtlas.Provider = (_, answer) => answer(atlas);
+        _app.Show("<Image name='I' left='0' bottom='0' size='1000 200' sprite='A/s' color='black' fill='0.5' />");
+
+        var picture = _app.Picture();
+
+        Assert.Equal([Color.White, Color.Black, Color.White], [picture[3, 3], picture[45, 3], picture[600, 100]]);
+    }
+
+    private Rect Draw() => _renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(_pixels, 0), Width, Height, Width * 4);
+}
