@@ -1,6 +1,7 @@
 using System.CommandLine;
 using QZ.Tools.Levels;
 using QZ.Tools.Screens;
+using QZ.Tools.Pack;
 using QZ.Tools.Sounds;
 using QZ.Tools.Tables;
 
@@ -10,6 +11,7 @@ var tools = new RootCommand("Makes and checks the content of Three Grids.")
     ScreensCommand.Create(),
     SoundsCommand.Create(),
     TablesCommand.Create(),
+    PackCommand.Create(),
 };
 
 return tools.Parse(args).Invoke();

@@ -47,7 +47,7 @@ public sealed record VersionList(int Version, IReadOnlyList<ResourceEntry> Entri
             : throw new InvalidDataException($"The resource name '{name}' leads outside its folder.");
     }
 
-    private static int ToNumber(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+    private static int ToNumber(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number)
         ? number
         : throw new InvalidDataException($"'{text}' in the version list is not a number.");
 }

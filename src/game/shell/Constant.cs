@@ -128,6 +128,23 @@ public static class Constant
         public const string GamingSoundSwitch = QZConstant.Player.GamingSoundSwitch;
     }
 
+    /// <summary>The game's own commands for the command server.</summary>
+    public static class NetKey
+    {
+        public const string Login = "player-login";
+
+        /// <summary>Asks for the build information.</summary>
+        public const string Hotfix = "hotter";
+        public const string Properties = "properties";
+    }
+
+    /// <summary>The groups in which resources are updated, in this order.</summary>
+    public static class ResourceGroup
+    {
+        public const string Base = "Base";
+        public const string Music = "Music";
+    }
+
     /// <summary>Names of the values that procedures hand to each other.</summary>
     public static class ProcedureData
     {

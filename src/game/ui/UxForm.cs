@@ -1,5 +1,6 @@
 using QZ.Engine;
 using QZ.Engine.Drawing;
+using QZ.Engine.Scene;
 using QZ.Engine.Timing;
 using QZ.Engine.UI;
 using QZ.Framework.Forms;
@@ -19,6 +20,7 @@ public abstract class UxForm : FormLogic
 
     private const float FadeTime = 0.4f;
     private const float FadedCloseDelay = 1;
+    private const float NotchHeight = 64;
 
     private static readonly Global<FontFile?> m_MainFont = new(lifetime: Lifetime.Scene);
 
@@ -27,6 +29,9 @@ public abstract class UxForm : FormLogic
 
     /// <summary>From the start of <see cref="Close"/> to the next opening.</summary>
     public bool IsLeave { get; protected set; }
+
+    /// <summary>Whether the screen was lowered to clear a notch in the display.</summary>
+    public bool IsIphoneXDevice { get; private set; }
 
     /// <summary>The sorting order that the layout gave the screen.</summary>
     public int OriginalDepth { get; private set; }
@@ -87,6 +92,8 @@ public abstract class UxForm : FormLogic
         OriginalDepth = m_CachedCanvas.Order;
         m_CanvasGroup = Node.GetOrAdd<CanvasGroup>();
         Node.Stretch();
+        OpeniPhoneX(Node);
+        SetiPhoneXBg(Node.Find("BgImage") ?? Node.Find("bgImage"));
 
         foreach (var label in Node.All<Label>())
         {
@@ -113,4 +120,13 @@ public abstract class UxForm : FormLogic
             sorted.Order += delta;
         }
     }
+
+    private void OpeniPhoneX(Node rect)
+    {
+        IsIphoneXDevice = GameEntry.Platform.IsIphoneX();
+        rect.RaiseTop(IsIphoneXDevice ? -NotchHeight : 0);
+    }
+
+    /// <summary>The background still reaches the top of the display.</summary>
+    private void SetiPhoneXBg(Node? rect) => rect?.RaiseTop(IsIphoneXDevice ? NotchHeight : 0);
 }

@@ -1,0 +1,64 @@
+using System.Text.Json.Nodes;
+using QZ.Engine;
+using QZ.Engine.Json;
+using QZ.Foundation;
+using QZ.Platform;
+using QZ.Platform.Server;
+using QZ.Shell.Startup;
+
+namespace QZ.Shell;
+
+/// <summary>The game's handler of the command server's replies. It installs itself when it is first used.</summary>
+public sealed class CommandHandler : CommandDelegate
+{
+    private static readonly Global<CommandHandler> Shared = new(() => new CommandHandler());
+
+    private CommandHandler() => InitData();
+
+    public static CommandHandler Instance => Shared.Value;
+
+    /// <summary>The error value of a reply's data; 0 when it has none. Replies that report one never reach the handler.</summary>
+    public static int CheckErrorCode(string? data) =>
+        !string.IsNullOrEmpty(data) && int.TryParse($"{JsonNode.Parse(data)?[QZConstant.NetKey.Error]}", out var code) ? code : 0;
+
+    public static void RestarTimer() => CommandService.Instance.InitData();
+
+    public override void ExecuteCommand(NetData nd, string data)
+    {
+        if (nd.RequestConnectType == ERequestConnectType.RCT_WSocket)
+        {
+            return;
+        }
+
+        nd.ResponseData = data;
+        if (nd.Command == Constant.NetKey.Hotfix && !string.IsNullOrEmpty(data))
+        {
+            // Data that is no build information stays a text, which fails the attempt at once and not at its time-out.
+            nd.ResponseData = StartupJson.TryRead(FieldSerializer.FromJson<BuildInfo>, data) ?? nd.ResponseData;
+        }
+    }
+
+    public override void AddCommand(NetData nd) => CommandService.Instance.AddCommand(nd);
+
+    /// <summary>Sends a command over the socket, and expects no answer.</summary>
+    public void AddCommand(string command, object? data) =>
+        AddCommand(new NetData(command, data) { RequestConnectType = ERequestConnectType.RCT_WSocket });
+
+    /// <summary>Sends a command without data to the server of the start-up road. Without such a server it fails at once.</summary>
+    public void AskCommonServer(string command, Action<CallBackStatus, object?> callBack)
+    {
+        if (GameEntry.QZConfig.CommonUrl is { Length: > 0 } url)
+        {
+            AddCommand(new NetData(command, null, callBack) { UrlStr = url });
+        }
+        else
+        {
+            Log.Error($"The configuration names no server for the command '{command}'.");
+            callBack(CallBackStatus.CALL_FALIED, null);
+        }
+    }
+
+    public void TestProperties() => AskCommonServer(Constant.NetKey.Properties, (_, _) => { });
+
+    private void InitData() => Delegate = this;
+}
