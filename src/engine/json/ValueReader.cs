@@ -81,7 +81,8 @@ internal ref struct ValueReader
         _ => _reader.GetBoolean(),
     };
 
-    private object ReadNumber(Type type) => type == typeof(int) && _reader.TryGetInt32(out var number) ? number : Parse(RawText(), type);
+    private object ReadNumber(Type type) =>
+        type == typeof(int) && _reader.TryGetInt32(out var number) ? number : Parse(RawText(), type);
 
     private string RawText() => Encoding.UTF8.GetString(_reader.ValueSpan);
 

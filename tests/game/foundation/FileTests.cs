@@ -10,7 +10,8 @@ public class FileTests
     [InlineData("/a/b/c/", "/a", "b", "/c/")]
     [InlineData("a//b", "a/", "//b")]
     [InlineData("a", "a")]
-    public void Paths_are_joined_with_one_slash(string path, params string[] parts) => Assert.Equal(path, EnginePathExtension.Combine(parts));
+    public void Paths_are_joined_with_one_slash(string path, params string[] parts) =>
+        Assert.Equal(path, EnginePathExtension.Combine(parts));
 
     [Fact]
     public void Removing_empty_folders_spares_those_with_content()

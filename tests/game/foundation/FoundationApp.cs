@@ -31,7 +31,8 @@ internal sealed class FoundationApp : TestApp, IDisposable
 
     public string[] DamagedCopies => Directory.GetFiles(DataFolder, "*.damaged-*");
 
-    public static FoundationApp At(string time) => new(new() { StartTime = DateTimeOffset.Parse(time, CultureInfo.InvariantCulture) });
+    public static FoundationApp At(string time) =>
+        new(new() { StartTime = DateTimeOffset.Parse(time, CultureInfo.InvariantCulture) });
 
     public void QuitAndStartAgain()
     {

@@ -69,7 +69,8 @@ public class GameClockTests
     [InlineData("2024-01-07 23:00", 1)]
     [InlineData("2024-01-08", 2)]
     [InlineData("2024-12-31", 53)]
-    public void Weeks_run_from_Monday_and_the_first_holds_New_Year(string date, int week) => Assert.Equal(week, GetWeekIndexByYear(Time(date)));
+    public void Weeks_run_from_Monday_and_the_first_holds_New_Year(string date, int week) =>
+        Assert.Equal(week, GetWeekIndexByYear(Time(date)));
 
     [Theory]
     [InlineData("2026-03-10 12:00", "2026-03-16 04:59", true)]

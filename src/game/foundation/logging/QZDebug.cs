@@ -32,9 +32,11 @@ public static class QZDebug
     public static void Log(object? message, string? colorStr = null, object? stackTrace = null) =>
         Write(EngineLog.Info, message, stackTrace);
 
-    public static void Log2(object? message, string? colorStr = null, object? stackTrace = null) => Log(message, colorStr, stackTrace);
+    public static void Log2(object? message, string? colorStr = null, object? stackTrace = null) =>
+        Log(message, colorStr, stackTrace);
 
-    public static void Info(object? message, string? colorStr = null, object? stackTrace = null) => Log(message, colorStr, stackTrace);
+    public static void Info(object? message, string? colorStr = null, object? stackTrace = null) =>
+        Log(message, colorStr, stackTrace);
 
     public static void LogGreen(object? message, object? stackTrace = null) => Write(EngineLog.Info, message, stackTrace);
 

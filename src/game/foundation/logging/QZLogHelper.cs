@@ -4,7 +4,9 @@ using QZ.Engine;
 
 namespace QZ.Foundation;
 
-/// <summary>The hook on the engine's log: errors go to the crash recorder, and every entry to the local log file if asked for.</summary>
+/// <summary>
+/// The hook on the engine's log: errors go to the crash recorder, and every entry to the local log file if asked for.
+/// </summary>
 public static class QZLogHelper
 {
     private static readonly Global<Action<string, string, string>?> RecorderOfScene = new(lifetime: Lifetime.Scene);

@@ -28,7 +28,8 @@ public static partial class MathUtils
         return value[..firstEnd] + second + UnitName(groups - digit - 1);
     }
 
-    public static string GetFormattedData(double value, int digit, char mark) => GetFormattedData(ScientificNotation(value), digit, mark);
+    public static string GetFormattedData(double value, int digit, char mark) =>
+        GetFormattedData(ScientificNotation(value), digit, mark);
 
     /// <summary>The number's whole part in plain digits.</summary>
     public static string ScientificNotation(double value) => ScientificNotationByString(value.ToString(Invariant));
@@ -85,7 +86,8 @@ public static partial class MathUtils
     public static string StringToUnit(string value, int digit) => DoubleToUnit(float.Parse(value, Invariant), digit);
 
     /// <summary>"aa", "ab", … "az", "ba", …</summary>
-    internal static string LetterPair(int index) => $"{m_showUnit1[index / m_showUnit1.Length]}{m_showUnit1[index % m_showUnit1.Length]}";
+    internal static string LetterPair(int index) =>
+        $"{m_showUnit1[index / m_showUnit1.Length]}{m_showUnit1[index % m_showUnit1.Length]}";
 
     private static string UnitName(int index) =>
         index < 0 ? "" : index < m_showUnit.Length ? m_showUnit[index].ToString() : LetterPair(index - m_showUnit.Length);

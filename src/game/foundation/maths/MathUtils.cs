@@ -21,5 +21,6 @@ public static partial class MathUtils
 
     public static double CentToDollar(long cent) => cent * 0.01;
 
-    public static string CentToDollarString(long cent) => Math.Round(CentToDollar(cent), 2, MidpointRounding.AwayFromZero).ToString(Invariant);
+    public static string CentToDollarString(long cent) =>
+        Math.Round(CentToDollar(cent), 2, MidpointRounding.AwayFromZero).ToString(Invariant);
 }

@@ -15,7 +15,8 @@ public static class QZMath
     public static int RandomRange(int iMax) => RandomRange(0, iMax);
 
     /// <summary>Both ends are included.</summary>
-    public static float RandomFloatRange(float iMin, float iMax) => float.Lerp(iMin, iMax, RandomRange(FloatSteps + 1) / (float)FloatSteps);
+    public static float RandomFloatRange(float iMin, float iMax) =>
+        float.Lerp(iMin, iMax, RandomRange(FloatSteps + 1) / (float)FloatSteps);
 
     public static float RandomFloatRange(float iMax) => RandomFloatRange(0, iMax);
 

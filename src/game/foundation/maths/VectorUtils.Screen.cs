@@ -16,7 +16,8 @@ public static partial class VectorUtils
     public static Vector2 ScreenPointToUIPoint(Vector2 screenPoint) => Screen.ToWorld(screenPoint);
 
     /// <summary>Zero when the node is scaled to nothing.</summary>
-    public static Vector2 ScreenPointToUILocalPoint(Node parentRT, Vector2 screenPoint) => parentRT.ToLocal(Screen.ToWorld(screenPoint));
+    public static Vector2 ScreenPointToUILocalPoint(Node parentRT, Vector2 screenPoint) =>
+        parentRT.ToLocal(Screen.ToWorld(screenPoint));
 
     /// <summary>Whether the nodes' upright bounds overlap; touching edges do not.</summary>
     public static bool IsRectTransformOverlap(Node rect1, Node rect2) => rect1.WorldRect.Overlaps(rect2.WorldRect);

@@ -24,7 +24,8 @@ public static partial class VectorUtils
 
     public static Vector3 PointToSegment(Vector3 P, Vector3 A, Vector3 B) => PointToSegment(P - A, B - A);
 
-    public static int PointToSegment(Vector3 P, Vector3 A, Vector3 B, out Vector3 offset) => PointToSegment(P - A, B - A, out offset);
+    public static int PointToSegment(Vector3 P, Vector3 A, Vector3 B, out Vector3 offset) =>
+        PointToSegment(P - A, B - A, out offset);
 
     /// <param name="circleCenter">Relative to the rectangle's centre.</param>
     public static bool CircleAndRectOverlap(Vector2 rectSize, Vector2 circleCenter, float radius)

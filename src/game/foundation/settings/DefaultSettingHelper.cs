@@ -116,7 +116,8 @@ public class DefaultSettingHelper : SettingHelper
         return text;
     }
 
-    public override string? GetString(string name, string? defaultValue) => m_Settings.TryGetValue(name, out var text) ? text : defaultValue;
+    public override string? GetString(string name, string? defaultValue) =>
+        m_Settings.TryGetValue(name, out var text) ? text : defaultValue;
 
     public override void SetString(string name, string value)
     {

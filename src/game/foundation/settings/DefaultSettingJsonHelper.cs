@@ -2,7 +2,9 @@ using QZ.Framework.Data;
 
 namespace QZ.Foundation;
 
-/// <summary>The settings file, with objects converted by the framework's JSON utility, so that their properties are kept too.</summary>
+/// <summary>
+/// The settings file, with objects converted by the framework's JSON utility, so that their properties are kept too.
+/// </summary>
 public class DefaultSettingJsonHelper : DefaultSettingHelper
 {
     protected override string ToJson(object? obj) => JsonText.ToJson(obj);

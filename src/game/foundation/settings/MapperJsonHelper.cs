@@ -10,5 +10,6 @@ public class MapperJsonHelper : IJsonHelper
 
     public T? ToObject<T>(string json) => ObjectMapper.FromJson<T>(json);
 
-    public object? ToObject(Type objectType, string json) => throw new NotSupportedException("ToObject(Type objectType, string json)");
+    public object? ToObject(Type objectType, string json) =>
+        throw new NotSupportedException("ToObject(Type objectType, string json)");
 }

@@ -63,7 +63,9 @@ public class QZDictionaryData
     /// <summary>The key's entry, or null. Creates nothing.</summary>
     public QZDictionary? GetDictionary(string key) => mDictionary.GetValueOrDefault(key);
 
-    /// <summary>Appends the entry. A key never occurs twice: one that is there already keeps its place and takes the value.</summary>
+    /// <summary>
+    /// Appends the entry. A key never occurs twice: one that is there already keeps its place and takes the value.
+    /// </summary>
     public void AddData(QZDictionary data, bool isSave)
     {
         if (mDictionary.TryAdd(data.Key, data))
@@ -90,7 +92,9 @@ public class QZDictionaryData
 
     public void SaveData() => Settings.SetObject(SaveDataKey, this);
 
-    /// <summary>Rebuilds the index. Of a damaged list it drops the hollow entries, and all but the first of a repeated key.</summary>
+    /// <summary>
+    /// Rebuilds the index. Of a damaged list it drops the hollow entries, and all but the first of a repeated key.
+    /// </summary>
     public void IntDictionaryData()
     {
         mDictionary.Clear();

@@ -25,7 +25,8 @@ public abstract class SettingHelper : SettingHelperBase
     public override T GetObject<T>(string name) =>
         (T)(ReadObject(name, json => FromJson<T>(json)) ?? Activator.CreateInstance(typeof(T), nonPublic: true)!);
 
-    public override T GetObject<T>(string name, T defaultObj) => ReadObject(name, json => FromJson<T>(json)) is T obj ? obj : defaultObj;
+    public override T GetObject<T>(string name, T defaultObj) =>
+        ReadObject(name, json => FromJson<T>(json)) is T obj ? obj : defaultObj;
 
     public override object? GetObject(Type objectType, string name) =>
         GetString(name) is null ? null : GetObject(objectType, name, null);

@@ -4,7 +4,9 @@ using QZ.Framework.Data;
 
 namespace QZ.Foundation;
 
-/// <summary>Splits table cells, formats texts and durations, and takes log entries apart. Numbers read alike in every culture.</summary>
+/// <summary>
+/// Splits table cells, formats texts and durations, and takes log entries apart. Numbers read alike in every culture.
+/// </summary>
 public static partial class QZString
 {
     private const string DayUnit = "天";

@@ -11,7 +11,9 @@ public static partial class StringUtils
 
     private static readonly Global<string?> ConfiguredIv = new();
 
-    /// <summary>The 16 characters of <see cref="EncryptByAES"/>'s initialisation vector. The root sets it from the configuration.</summary>
+    /// <summary>
+    /// The 16 characters of <see cref="EncryptByAES"/>'s initialisation vector. The root sets it from the configuration.
+    /// </summary>
     public static string AesIv
     {
         get => ConfiguredIv.Value is { Length: > 0 } iv

@@ -47,7 +47,8 @@ public static partial class StringUtils
     public static string GetDayAndHourAndMinAndSec(int second) => QZString.GetDayAndHourAndMinAndSec(second);
 
     /// <summary>Whether the first is not below the second. They are compared as texts, so "1.10" is below "1.9".</summary>
-    public static bool CompareVersion(string softVersion1, string softVersion2) => string.CompareOrdinal(softVersion1, softVersion2) >= 0;
+    public static bool CompareVersion(string softVersion1, string softVersion2) =>
+        string.CompareOrdinal(softVersion1, softVersion2) >= 0;
 
     /// <summary>Not empty, and nothing but CJK ideographs and ASCII letters and digits.</summary>
     public static bool IsLegalName(string input) =>

@@ -30,7 +30,8 @@ public static partial class QZTimeUtils
 
     public static bool IsNewDay(bool setDayTime) => IsNewDay(DayTimeKey, setDayTime);
 
-    public static bool IsNewDay(string name, bool setDayTime) => IsNew(name, setDayTime, time => DateOnly.FromDateTime(time).DayNumber);
+    public static bool IsNewDay(string name, bool setDayTime) =>
+        IsNew(name, setDayTime, time => DateOnly.FromDateTime(time).DayNumber);
 
     /// <summary>Only the week's number counts, not its year.</summary>
     public static bool IsNewWeek(string name, bool setWeekTime) => IsNew(name, setWeekTime, GetWeekIndexByYear);

@@ -67,9 +67,11 @@ public static partial class QZTimeUtils
     public static string CurrentTime(long millis, bool showMillis = false) => Show(GetDateTimeM(millis), showMillis);
 
     /// <summary>Unix seconds as "2024.3.7" for type 1; nothing for any other type.</summary>
-    public static string GetShowTime(long dateTime, int type) => type == 1 ? GetDateTime(dateTime).ToString("yyyy.M.d", Invariant) : "";
+    public static string GetShowTime(long dateTime, int type) =>
+        type == 1 ? GetDateTime(dateTime).ToString("yyyy.M.d", Invariant) : "";
 
-    public static string GetShowTime(string dateTimeStr, int type) => type == 1 ? GetShowTime(long.Parse(dateTimeStr, Invariant), type) : "";
+    public static string GetShowTime(string dateTimeStr, int type) =>
+        type == 1 ? GetShowTime(long.Parse(dateTimeStr, Invariant), type) : "";
 
     /// <summary>Milliseconds since a time text that has milliseconds.</summary>
     public static double GetTimeSpan(string dateTimeStr) => Since(dateTimeStr).TotalMilliseconds;

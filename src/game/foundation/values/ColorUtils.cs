@@ -11,9 +11,11 @@ public static class ColorUtils
     /// <summary>Reads "AARRGGBB". Six digits leave alpha at 0.</summary>
     public static Color FromString(string color) => FromInt(Convert.ToUInt32(color, 16));
 
-    public static Color FromInt(uint color) => Color.FromBytes((byte)(color >> 16), (byte)(color >> 8), (byte)color, (byte)(color >> 24));
+    public static Color FromInt(uint color) =>
+        Color.FromBytes((byte)(color >> 16), (byte)(color >> 8), (byte)color, (byte)(color >> 24));
 
-    public static uint ToInt(Color color) => Truncate(color.A) << 24 | Truncate(color.R) << 16 | Truncate(color.G) << 8 | Truncate(color.B);
+    public static uint ToInt(Color color) =>
+        Truncate(color.A) << 24 | Truncate(color.R) << 16 | Truncate(color.G) << 8 | Truncate(color.B);
 
     public static string ToString(Color color) => ToInt(color).ToString("X8", CultureInfo.InvariantCulture);
 

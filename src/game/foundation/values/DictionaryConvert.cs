@@ -11,13 +11,17 @@ public static class DictionaryConvert
     public static object? objectValue(Map? dictionary, string key, object? defaultValue = null) =>
         dictionary is null ? defaultValue : dictionary.GetValueOrDefault(key, defaultValue);
 
-    public static bool boolValue(Map? dictionary, string key, bool defaultValue = false) => toBool(objectValue(dictionary, key), defaultValue);
+    public static bool boolValue(Map? dictionary, string key, bool defaultValue = false) =>
+        toBool(objectValue(dictionary, key), defaultValue);
 
-    public static int intValue(Map? dictionary, string key, int defaultValue = 0) => toInt(objectValue(dictionary, key), defaultValue);
+    public static int intValue(Map? dictionary, string key, int defaultValue = 0) =>
+        toInt(objectValue(dictionary, key), defaultValue);
 
-    public static long longValue(Map? dictionary, string key, long defaultValue = 0) => toLong(objectValue(dictionary, key), defaultValue);
+    public static long longValue(Map? dictionary, string key, long defaultValue = 0) =>
+        toLong(objectValue(dictionary, key), defaultValue);
 
-    public static float floatValue(Map? dictionary, string key, float defaultValue = 0) => toFloat(objectValue(dictionary, key), defaultValue);
+    public static float floatValue(Map? dictionary, string key, float defaultValue = 0) =>
+        toFloat(objectValue(dictionary, key), defaultValue);
 
     public static double doubleValue(Map? dictionary, string key, double defaultValue = 0) =>
         toDouble(objectValue(dictionary, key), defaultValue);
@@ -25,7 +29,8 @@ public static class DictionaryConvert
     public static string? stringValue(Map? dictionary, string key, string? defaultValue = null) =>
         toString(objectValue(dictionary, key), defaultValue);
 
-    public static Rect rectValue(Map? dictionary, string key, Rect defaultValue = default) => toRect(objectValue(dictionary, key), defaultValue);
+    public static Rect rectValue(Map? dictionary, string key, Rect defaultValue = default) =>
+        toRect(objectValue(dictionary, key), defaultValue);
 
     public static Vector2 vector2Value(Map? dictionary, string key, Vector2 defaultValue = default) =>
         toVector2(objectValue(dictionary, key), defaultValue);
@@ -58,17 +63,21 @@ public static class DictionaryConvert
 
     public static List<List<float>> floatListListValue(Map? dictionary, string key) => Rows(dictionary, key, item => toFloat(item));
 
-    public static List<List<double>> doubleListListValue(Map? dictionary, string key) => Rows(dictionary, key, item => toDouble(item));
+    public static List<List<double>> doubleListListValue(Map? dictionary, string key) =>
+        Rows(dictionary, key, item => toDouble(item));
 
-    public static List<List<string?>> stringListListValue(Map? dictionary, string key) => Rows(dictionary, key, item => toString(item));
+    public static List<List<string?>> stringListListValue(Map? dictionary, string key) =>
+        Rows(dictionary, key, item => toString(item));
 
     public static Dictionary<int, int> intDictValue(Map? dictionary, string key) => ByNumber(dictionary, key, item => toInt(item));
 
-    public static Dictionary<int, float> intFloatDictValue(Map? dictionary, string key) => ByNumber(dictionary, key, item => toFloat(item));
+    public static Dictionary<int, float> intFloatDictValue(Map? dictionary, string key) =>
+        ByNumber(dictionary, key, item => toFloat(item));
 
     public static bool tryGetBoolValue(Map? dictionary, string key) => boolValue(dictionary, key);
 
-    public static bool containsKey<TKey, TValue>(IDictionary<TKey, TValue>? dictionary, TKey key) => dictionary?.ContainsKey(key) == true;
+    public static bool containsKey<TKey, TValue>(IDictionary<TKey, TValue>? dictionary, TKey key) =>
+        dictionary?.ContainsKey(key) == true;
 
     public static bool isEmpty<TKey, TValue>(IDictionary<TKey, TValue>? dictionary) => dictionary is not { Count: > 0 };
 

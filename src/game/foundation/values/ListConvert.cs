@@ -17,7 +17,8 @@ public static class ListConvert
 
     public static string? stringValue(List<object?>? list, int index) => toString(objectValue(list, index));
 
-    public static Dictionary<string, object?>? dictionaryValue(List<object?>? list, int index) => toDictionary(objectValue(list, index));
+    public static Dictionary<string, object?>? dictionaryValue(List<object?>? list, int index) =>
+        toDictionary(objectValue(list, index));
 
     public static List<object?>? listValue(List<object?>? list, int index) => toList(objectValue(list, index));
 

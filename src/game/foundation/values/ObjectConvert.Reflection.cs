@@ -8,7 +8,8 @@ public static partial class ObjectConvert
     private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static MethodInfo? getMethodInfo(object obj, string? methodString, bool simple) => getMethodInfo(obj, methodString, null, simple);
+    public static MethodInfo? getMethodInfo(object obj, string? methodString, bool simple) =>
+        getMethodInfo(obj, methodString, null, simple);
 
     /// <param name="simple">Search by the name alone, not by the parameter types.</param>
     public static MethodInfo? getMethodInfo(object obj, string? methodString, Type[]? ts, bool simple)
@@ -24,7 +25,8 @@ public static partial class ObjectConvert
     public static MethodInfo? getMethodInfo(object obj, string? methodString, object[]? os) =>
         getMethodInfo(obj, methodString, Type.GetTypeArray(os ?? []), simple: false);
 
-    public static void invokeMethod(object obj, string? methodString, object[]? ps) => Call(getMethodInfo(obj, methodString, ps), obj, ps);
+    public static void invokeMethod(object obj, string? methodString, object[]? ps) =>
+        Call(getMethodInfo(obj, methodString, ps), obj, ps);
 
     public static T? invokeStaticMethod<T>(Type? type, string? methodString)
         where T : class => methodString is null ? null : Call(type?.GetMethod(methodString, AnyStatic, []), null, null) as T;

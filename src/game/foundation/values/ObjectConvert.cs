@@ -13,17 +13,20 @@ public static partial class ObjectConvert
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public static bool toBool(object? obj, bool defaultValue = false) => obj is null ? defaultValue : Convert.ToBoolean(obj, Invariant);
+    public static bool toBool(object? obj, bool defaultValue = false) =>
+        obj is null ? defaultValue : Convert.ToBoolean(obj, Invariant);
 
     public static int toInt(object? obj, int defaultValue = 0) => obj is null ? defaultValue : Convert.ToInt32(obj, Invariant);
 
     public static long toLong(object? obj, long defaultValue = 0) => obj is null ? defaultValue : Convert.ToInt64(obj, Invariant);
 
-    public static double toDouble(object? obj, double defaultValue = 0) => obj is null ? defaultValue : Convert.ToDouble(obj, Invariant);
+    public static double toDouble(object? obj, double defaultValue = 0) =>
+        obj is null ? defaultValue : Convert.ToDouble(obj, Invariant);
 
     public static float toFloat(object? obj, float defaultValue = 0) => (float)toDouble(obj, defaultValue);
 
-    public static string? toString(object? obj, string? defaultValue = null) => obj is null ? defaultValue : Convert.ToString(obj, Invariant);
+    public static string? toString(object? obj, string? defaultValue = null) =>
+        obj is null ? defaultValue : Convert.ToString(obj, Invariant);
 
     public static string? toString(IConvertible? obj, string? defaultValue = null) => obj?.ToString(Invariant) ?? defaultValue;
 
@@ -52,11 +55,14 @@ public static partial class ObjectConvert
     public static Rect toRect(object? obj, Rect defaultValue = default) => (Rect?)obj ?? defaultValue;
 
     /// <summary>True for a destroyed node or component too.</summary>
-    public static bool isNull(object? o) => o is null or Node { IsDestroyed: true } or Component { IsDestroyed: true } || o.Equals(null);
+    public static bool isNull(object? o) =>
+        o is null or Node { IsDestroyed: true } or Component { IsDestroyed: true } || o.Equals(null);
 
     public static void Swap<T>(ref T a, ref T b) => (a, b) = (b, a);
 
-    /// <summary>Lays the tree <paramref name="b"/> over the tree <paramref name="a"/>, whose maps and lists are changed in place.</summary>
+    /// <summary>
+    /// Lays the tree <paramref name="b"/> over the tree <paramref name="a"/>, whose maps and lists are changed in place.
+    /// </summary>
     public static void replaceValue<T>(ref T a, ref T b) => a = (T)Merge(a, b)!;
 
     private static object? Merge(object? below, object? above)
