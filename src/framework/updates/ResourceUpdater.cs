@@ -16,13 +16,16 @@ public sealed class ResourceUpdater
     public const int TotalRetryCount = 2;
 
     private readonly ResourceComponent _resources;
-    private readonly UpdateStore _store = new(App.Host.Folders.Package, Path.Combine(App.Host.Folders.Data, "Updates"));
+    private readonly UpdateStore _store = new(App.Host.Folders.Package, ReadWriteFolder);
     private readonly Fetcher _fetcher = new();
     private VersionList? _list;
     private HashSet<string> _updated = [];
     private List<ResourceEntry> _due = [];
 
     internal ResourceUpdater(ResourceComponent resources) => _resources = resources;
+
+    /// <summary>Where resources that are not part of the package are kept.</summary>
+    public static string ReadWriteFolder => Path.Combine(App.Host.Folders.Data, "Updates");
 
     /// <summary>The address of the folder that holds the wanted version.</summary>
     public string UpdatePrefixUri { get; set; } = "";

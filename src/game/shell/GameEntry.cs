@@ -70,5 +70,6 @@ public sealed class GameEntry : GameEntryBase
         QZDebug.Switch = () => QZConfig.CustomBool(QZConstant.Config.ShowAllLog) || Platform is { IsDebug: true };
         QZLogHelper.CrashRecorder = Platform.RecordCustomException;
         QZLogHelper.IsLogLocalWriter = QZConfig.IsLogLocalWriter;
+        StringUtils.AesIv = QZConfig.CustomStr(QZConstant.Config.AesIv);
     }
 }

@@ -23,7 +23,8 @@ public class FileTests
 
         FileUtils.RemoveEmptyDirectory(root);
 
-        Assert.Equal(["full", "level.txt"], Directory.GetFileSystemEntries(root, "*", SearchOption.AllDirectories).Select(Path.GetFileName));
+        var left = Directory.GetFileSystemEntries(root, "*", SearchOption.AllDirectories);
+        Assert.Equal(["full", "level.txt"], left.Select(Path.GetFileName));
     }
 
     [Fact]

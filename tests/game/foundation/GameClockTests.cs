@@ -60,7 +60,8 @@ public class GameClockTests
         using var app = FoundationApp.At("2026-03-10T02:00:00Z");
         QZDictionaryData.Instance.SetValue("m", marker);
 
-        Assert.Equal((day, week, month, year), (IsNewDay("m", false), IsNewWeek("m", false), IsNewMonth("m", false), IsNewYear("m", false)));
+        Assert.Equal(
+            (day, week, month, year), (IsNewDay("m", false), IsNewWeek("m", false), IsNewMonth("m", false), IsNewYear("m", false)));
     }
 
     [Theory]

@@ -55,8 +55,8 @@ public class KilledSaveTests
     private static int SaveUntilKilled(string dataFolder, TimeSpan afterFirstSave)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(dotnet, [typeof(KilledSaveTests).Assembly.Location, dataFolder]) { RedirectStandardOutput = true };
-        using var saver = Process.Start(start)!;
+        string[] arguments = [typeof(KilledSaveTests).Assembly.Location, dataFolder];
+        using var saver = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true })!;
         var first = saver.StandardOutput.ReadLine();
         Thread.Sleep(afterFirstSave);
         Assert.False(saver.HasExited);

@@ -48,7 +48,8 @@ public class SettingsTests(ITestOutputHelper output)
         Settings.SetString(new string('c', 200), "é");
         Settings.Save();
 
-        byte[] expected = [.. "TGS\0\u0003\u0001B\u00011\u0001a\u00030.5"u8, 0xC8, 0x01, .. Enumerable.Repeat((byte)'c', 200), 2, .. "é"u8];
+        var longName = Enumerable.Repeat((byte)'c', 200);
+        byte[] expected = [.. "TGS\0\u0003\u0001B\u00011\u0001a\u00030.5"u8, 0xC8, 0x01, .. longName, 2, .. "é"u8];
         Assert.Equal(expected, File.ReadAllBytes(app.SettingsFile));
     }
 

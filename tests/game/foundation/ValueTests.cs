@@ -14,7 +14,8 @@ public class ValueTests
         using var app = new FoundationApp();
         var map = Map("""{"text":"12","half":2.5,"point":"0.5","word":"abc","none":null,"list":[5,null,7],"rows":[[1],2]}""");
 
-        Assert.Equal((12, 2, 0.5f, "2.5"), (intValue(map, "text"), intValue(map, "half"), floatValue(map, "point"), stringValue(map, "half")));
+        Assert.Equal((12, 2), (intValue(map, "text"), intValue(map, "half")));
+        Assert.Equal((0.5f, "2.5"), (floatValue(map, "point"), stringValue(map, "half")));
         Assert.Equal((9, 9, 9), (intValue(map, "none", 9), intValue(map, "missing", 9), intValue(null, "text", 9)));
         Assert.Equal([5, 0, 7], intListValue(map, "list"));
         Assert.Equal(new Vector2(5, 0), vector2ListValue(map, "list"));

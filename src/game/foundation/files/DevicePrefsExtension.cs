@@ -12,7 +12,8 @@ public static class DevicePrefsExtension
     /// <returns>False for an empty array, which is stored all the same.</returns>
     public static bool SetIntArray(string key, int[] intArray)
     {
-        Preferences.SetText(key, string.Join(NumberSeparator, intArray.Select(number => number.ToString(CultureInfo.InvariantCulture))));
+        var numbers = intArray.Select(number => number.ToString(CultureInfo.InvariantCulture));
+        Preferences.SetText(key, string.Join(NumberSeparator, numbers));
         return intArray.Length > 0;
     }
 

@@ -1,5 +1,6 @@
 using QZ.Engine;
 using QZ.Engine.Hosting;
+using QZ.Framework.Updates;
 using static QZ.Foundation.EnginePathExtension;
 
 namespace QZ.Foundation;
@@ -7,15 +8,13 @@ namespace QZ.Foundation;
 /// <summary>The game's folders, and small chores in them.</summary>
 public static class FileUtils
 {
-    private static string ReadWriteFolder => App.Host.Folders.Data;
-
     /// <summary>A folder in the external storage, created when missing. The path ends in "/".</summary>
     public static string GetCustomPath(string path) => Created(Combine(App.Host.Folders.ExternalStorage, path + "/"));
 
     /// <summary>A folder among the writable resources, created when missing. The path ends in "/".</summary>
     public static string GetReadWritePath(string path) => Created(GetFileInReadWritePath(path + "/"));
 
-    public static string GetFileInReadWritePath(string fileName) => Combine(ReadWriteFolder, fileName);
+    public static string GetFileInReadWritePath(string fileName) => Combine(ResourceUpdater.ReadWriteFolder, fileName);
 
     /// <summary>The names of the files in a folder of "Assets/GameMain" and below it.</summary>
     public static List<string> GetFiles(string path)

@@ -95,5 +95,7 @@ public static partial class MathUtils
     private static float PowerOfThousand(int power) => (float)Math.Pow(1000, power);
 
     private static (string Digits, float Factor) SplitUnit(string text) =>
-        text is [.. var digits, var last] && m_showUnit.IndexOf(last) is >= 0 and var index ? (digits, PowerOfThousand(index + 1)) : (text, 1);
+        text is [.. var digits, var last] && m_showUnit.IndexOf(last) is >= 0 and var index
+            ? (digits, PowerOfThousand(index + 1))
+            : (text, 1);
 }

@@ -31,7 +31,7 @@ public static partial class StringUtils
 
     public static string DecryptByAES(string input, string key)
     {
-        var bytes = Array.ConvertAll(input.Split('-'), piece => byte.Parse(piece, NumberStyles.HexNumber, CultureInfo.InvariantCulture));
+        var bytes = input.Split('-').Select(hex => byte.Parse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture)).ToArray();
         using var aes = CreateAes(key[..KeyLength], AesIv);
         using var reader = new StreamReader(new MemoryStream(Transform(aes.CreateDecryptor(), bytes)));
         return reader.ReadToEnd();

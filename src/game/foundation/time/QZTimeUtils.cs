@@ -60,7 +60,9 @@ public static partial class QZTimeUtils
 
     /// <summary>A time text cut to whole seconds. One that is no time gives the epoch, which is never today.</summary>
     public static DateTime GetConvertIntDateTime(string? dateTimeStr) =>
-        DateTime.TryParse(dateTimeStr, Invariant, out var time) ? time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond)) : mBeiJingTime;
+        DateTime.TryParse(dateTimeStr, Invariant, out var time)
+            ? time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond))
+            : mBeiJingTime;
 
     public static string CurrentTime(bool showMillis = false) => Show(CurrentNetTime, showMillis);
 

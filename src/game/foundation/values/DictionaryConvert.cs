@@ -120,7 +120,8 @@ public static class DictionaryConvert
         listValue(dictionary, key)?.ConvertAll(convert) ?? [];
 
     private static List<List<T>> Rows<T>(Map? dictionary, string key, Converter<object?, T> convert) =>
-        Elements(dictionary, key, row => toList(row)?.ConvertAll(convert) ?? throw new InvalidCastException($"A row of '{key}' is no list."));
+        Elements(dictionary, key, row => toList(row)?.ConvertAll(convert)
+            ?? throw new InvalidCastException($"A row of '{key}' is no list."));
 
     private static Dictionary<int, T> ByNumber<T>(Map? dictionary, string key, Converter<object?, T> convert)
     {

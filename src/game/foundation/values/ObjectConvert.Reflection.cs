@@ -19,7 +19,8 @@ public static partial class ObjectConvert
             return null;
         }
 
-        return simple ? obj.GetType().GetMethod(methodString, AnyInstance) : obj.GetType().GetMethod(methodString, AnyInstance, ts ?? []);
+        var type = obj.GetType();
+        return simple ? type.GetMethod(methodString, AnyInstance) : type.GetMethod(methodString, AnyInstance, ts ?? []);
     }
 
     public static MethodInfo? getMethodInfo(object obj, string? methodString, object[]? os) =>
