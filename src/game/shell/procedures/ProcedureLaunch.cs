@@ -2,6 +2,7 @@ using QZ.Engine;
 using QZ.Foundation;
 using QZ.Framework.Localization;
 using QZ.Framework.Procedures;
+using QZ.Meta;
 using QZ.UI;
 
 namespace QZ.Shell.Procedures;
@@ -15,6 +16,7 @@ public sealed class ProcedureLaunch : ProcedureBase
 
     protected override void OnEnter(ProcedureMachine owner)
     {
+        GuideMrg.Instance.DoDestroy();
         GameEntry.BuiltinData.InitBuildInfo();
         InitLanguageSettings();
         InitCurrentVariant();

@@ -7,6 +7,7 @@ using QZ.Framework.Localization;
 using QZ.Framework.Procedures;
 using QZ.Framework.Resources;
 using QZ.Framework.Tables;
+using QZ.Meta;
 using QZ.Shell.Startup;
 using QZ.Shell.Tables;
 using QZ.UI;
@@ -92,6 +93,11 @@ public sealed class ProcedurePreload : ProcedureBase
         QZDebug.Log("资源加载完成");
         QZDebug.Log("进入非热更流程");
         ChangeState<ProcedureMenu>(owner);
+        GameLevelManager.Instance.Init();
+        PlayerManager.Instance.Init();
+        TaskMgr.Instance.Init();
+        DailyChallengeMgr.Instance.Init();
+        ShopManager.Instance.Init();
     }
 
     private static void ReportFailure(string kind, string asset, string error) =>

@@ -8,6 +8,8 @@ namespace QZ.Shell.Tables;
 /// </summary>
 public abstract class ColumnRow : QZModelBase
 {
+    protected const char ListSeparator = '#';
+
     public override int Id => m_Id;
 
     public override bool ParseDataRow(string dataRowString, object? userData) => Read(new TextColumns(dataRowString));
@@ -26,6 +28,9 @@ public abstract class ColumnRow : QZModelBase
         Read(new TranscribedColumns(new TextColumns(line), writer));
         return bytes.ToArray();
     }
+
+    /// <summary>The values of a list cell such as "5#10#20"; none for an empty cell.</summary>
+    protected static int[] Numbers(string cell) => QZString.ToArray<int>(cell, ListSeparator) ?? [];
 
     /// <summary>Reads the columns that follow the id, in their order.</summary>
     protected abstract void ReadColumns(IColumnReader columns);

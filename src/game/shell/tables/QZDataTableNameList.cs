@@ -5,11 +5,18 @@ public static class QZDataTableNameList
 {
     public static IReadOnlyList<string> DataTableNames { get; } =
     [
+        "DailyChallengeInfo",
         "EntityInfo",
+        "GamesInfo",
+        "GuideInfo",
+        "LevelInfo",
         "ParameterInfo",
         "PropsInfo",
         "SceneInfo",
+        "ShopInfo",
         "SoundInfo",
+        "SudokuLevelsInfo",
+        "TasksInfo",
         "UIFormInfo",
     ];
 }
