@@ -1,5 +1,6 @@
 using QZ.Engine;
 using QZ.Framework.Localization;
+using QZ.Platform;
 using QZ.Shell;
 using QZ.UI;
 
@@ -8,17 +9,20 @@ namespace QZ.Headless;
 /// <summary>The whole game under the headless host, played by taps. Each area of the game adds its moves in a file of its own.</summary>
 public sealed partial class TestGame : TestApp
 {
-    private TestGame(HeadlessOptions? options, List<string> sounds)
-        : base(() => LoadScene(sounds), options) => Sounds = sounds;
+    private TestGame(HeadlessOptions? options, List<string> sounds, RecordingPlatform platform)
+        : base(() => LoadScene(sounds, platform), options) => (Sounds, Platform) = (sounds, platform);
 
     /// <summary>The names of the sounds played so far: "click", "place".</summary>
     public List<string> Sounds { get; }
+
+    /// <summary>The events and ads asked for so far, over all starts, and the switch that lets videos fail.</summary>
+    public RecordingPlatform Platform { get; }
 
     /// <summary>The text of the toast that is showing, if one is.</summary>
     public string? Toast => (GameEntry.UI.GetUIForm(UIFormId.MsgDialog) as MsgDialog)?.Message;
 
     /// <summary>The first scene is loaded and no frame has run.</summary>
-    public static TestGame Launch(HeadlessOptions? options = null) => new(options, []);
+    public static TestGame Launch(HeadlessOptions? options = null) => new(options, [], new());
 
     /// <summary>A new player on the home screen, with every tutorial still to come.</summary>
     public static TestGame FirstRun(HeadlessOptions? options = null) => Launch(options).WaitFor(UIFormId.HomeForm);
@@ -77,8 +81,13 @@ public sealed partial class TestGame : TestApp
         return WaitFor(UIFormId.HomeForm);
     }
 
-    private static void LoadScene(List<string> sounds)
+    private static void LoadScene(List<string> sounds, RecordingPlatform platform)
     {
+        if (App.Host.Java is null)
+        {
+            PlatformComponentBase.UseBackEnd(platform);
+        }
+
         GameApp.LoadFirstScene();
         GameEntry.Sound.Played += asset => sounds.Add(Path.GetFileNameWithoutExtension(asset));
     }

@@ -11,13 +11,13 @@ public abstract class AtHome : IDisposable
 {
     protected AtHome(HeadlessOptions? options = null)
     {
-        Game = new TestApp(GameApp.LoadFirstScene, options);
+        Game = TestGame.Launch(options);
         WaitForHome();
     }
 
     protected static PlatformComponent Facade => GameEntry.Platform;
 
-    protected TestApp Game { get; }
+    protected TestGame Game { get; }
 
     public virtual void Dispose()
     {

@@ -1,13 +1,12 @@
 using QZ.Engine.Timing;
 using QZ.Headless;
 using QZ.Platform;
-using QZ.Shell;
 using static QZ.Platform.AdsType;
 using static QZ.Platform.CallBackStatus;
 
 namespace QZ.Tests.Game.Platform;
 
-public sealed class SimulatedAdTests : AtHome
+public sealed class DesktopBackEndTests : AtHome
 {
     private readonly List<CallBackStatus> _heard = [];
 
@@ -36,18 +35,27 @@ public sealed class SimulatedAdTests : AtHome
     }
 
     [Fact]
-    public void A_recording_back_end_notes_events_and_ads_and_lets_videos_fail()
+    public void A_video_that_fails_says_so_and_frees_the_lock()
     {
-        var recorder = new RecordingPlatform { VideosFail = true };
-        Game.StartAgain();
-        PlatformComponentBase.UseBackEnd(recorder);
+        foreach (var fails in (bool[])[true, false])
+        {
+            Game.Platform.VideosFail = fails;
+            Facade.ShowAd(AT_RewardVideo, AdPlacement.TryPlay, ad => _heard.Add(ad.mStatus));
+            Game.Step();
+        }
 
-        GameEntry.Analytics.LevelStart("201001");
-        Facade.ShowAd(AT_RewardVideo, AdPlacement.TryPlay, ad => _heard.Add(ad.mStatus));
-        Game.Step();
+        Assert.Equal([CALL_FALIED, CALL_SUCCESS], _heard);
+    }
 
-        Assert.Equal(["level_start"], recorder.EventNames);
-        Assert.Equal([(AT_RewardVideo, AdPlacement.TryPlay)], recorder.Ads);
-        Assert.Equal([CALL_FALIED], _heard);
+    [Fact]
+    public void A_leaderboard_is_answered_with_a_toast_and_a_score_with_nothing()
+    {
+        Facade.SubmitScore(1, 100, "");
+        Game.Step(5);
+        Assert.Null(Game.Toast);
+
+        Facade.LeaderboardsData(1);
+        Game.Step(5);
+        Assert.Equal(TestGame.Text("Game.Wait"), Game.Toast);
     }
 }
