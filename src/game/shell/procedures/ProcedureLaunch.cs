@@ -1,3 +1,4 @@
+using QZ.Board;
 using QZ.Engine;
 using QZ.Foundation;
 using QZ.Framework.Localization;
@@ -16,6 +17,7 @@ public sealed class ProcedureLaunch : ProcedureBase
 
     protected override void OnEnter(ProcedureMachine owner)
     {
+        GameMrg.Instance.DoDestroy();
         GuideMrg.Instance.DoDestroy();
         GameEntry.BuiltinData.InitBuildInfo();
         InitLanguageSettings();

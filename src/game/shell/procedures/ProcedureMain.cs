@@ -1,14 +1,21 @@
+using QZ.Binoxxo;
 using QZ.Board;
 using QZ.Foundation;
 using QZ.Framework.Events;
 using QZ.Framework.Procedures;
+using QZ.Sudoku;
 
 namespace QZ.Shell.Procedures;
 
 /// <summary>Runs the controller of the chosen puzzle until the hub asks for the menu.</summary>
 public sealed class ProcedureMain : ProcedureBase
 {
-    private readonly Dictionary<GameMode, GameBase> m_Games = [];
+    private readonly Dictionary<GameMode, GameBase> m_Games = new()
+    {
+        [GameMode.Sudoku] = new SudokuGame(),
+        [GameMode.Binoxxo] = new BinoxxoGame(),
+    };
+
     private GameBase? m_CurrentGame;
     private bool m_IsLeave;
     private object? mOtherUserData;

@@ -1,0 +1,31 @@
+using QZ.Board;
+using QZ.Shell;
+using QZ.UI;
+
+namespace QZ.Binoxxo;
+
+/// <summary>What is being played in Binoxxo.</summary>
+public sealed class BinoxxoMgr : LevelModeMgr<BinoxxoMgr>
+{
+    private BinoxxoMgr()
+        : base(
+            Constant.Setting.BinoxxoEventInput,
+            inputEvent: new("game_ooxx_input_{0}", [1, 2, 3, 4, 5, 10, 15, 20, 25, 30]),
+            tipsEvent: new("game_ooxx_tipsuse_{0}", [1, 2, 5, 10]))
+    {
+    }
+
+    public override GameMode GameMode => GameMode.Binoxxo;
+
+    public override GuideType Guide => GuideType.GT_2;
+
+    public override LevelScreens Screens { get; } = new(
+        UIFormId.BinoxxoForm,
+        UIFormId.BinoxxoLevelForm,
+        UIFormId.BinoxxoDifficultyForm,
+        UIFormId.BinoxxoDifficultyUnlcokForm,
+        UIFormId.BinoxxoPauseDialog,
+        UIFormId.BinoxxoSettlementDialog);
+
+    public string GetBinoxxoDiffcutyName(int diffId) => GetDiffcutyName(diffId);
+}

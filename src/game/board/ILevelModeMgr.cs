@@ -1,0 +1,20 @@
+using QZ.Shell;
+
+namespace QZ.Board;
+
+/// <summary>The manager of Sudoku or of Binoxxo, for the screens and the controller that the two share.</summary>
+public interface ILevelModeMgr : IModeMgr
+{
+    LevelScreens Screens { get; }
+
+    GuideType Guide { get; }
+
+    /// <summary>Seconds on the board that the play-time tasks have not been told of yet.</summary>
+    float CurTime { get; set; }
+
+    /// <summary>Sets the counts of entries, hints and the like to 0, as the board screen opens.</summary>
+    void ResetUseCounts();
+
+    /// <summary>Ends the events that describe the player's first visit to the board.</summary>
+    void EndFirstVisit();
+}
