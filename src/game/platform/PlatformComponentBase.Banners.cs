@@ -24,7 +24,8 @@ public abstract partial class PlatformComponentBase
 
     private QZShowBannerData? TopBanner => ShowBannerFormList.LastOrDefault();
 
-    public void SetChangeBannerCpPlaceId(string bannerId, string nativeId) => (BannerPlaceId, NativeBannerPlaceId) = (bannerId, nativeId);
+    public void SetChangeBannerCpPlaceId(string bannerId, string nativeId) =>
+        (BannerPlaceId, NativeBannerPlaceId) = (bannerId, nativeId);
 
     public string GetBannerCpPlaceId(AdsType type) => type switch
     {

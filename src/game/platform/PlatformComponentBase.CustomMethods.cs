@@ -118,7 +118,7 @@ public abstract partial class PlatformComponentBase
         return map;
     }
 
-    /// <summary>Sends a custom method whose answer comes back under a name made of the prefix (by default the action) and the time.</summary>
+    /// <summary>Sends a request whose answer is named by the prefix, or else the action, and the time.</summary>
     private void Ask(string action, Dictionary<string, string> param, Action<string>? callBack, string? prefix = null)
     {
         var name = param[CallBackNameKey] = Invariant($"{prefix ?? action}_{App.Host.Now.Ticks}");

@@ -30,7 +30,7 @@ public abstract partial class PlatformComponentBase
         Ask(ActionName.LoadPlayerCenteredScores, ScorePage(type, timeSpan, collection, maxResults, forceReload), callBack);
 
     public virtual void LoadCurrentPlayerScore(int type, string timeSpan, string collection, Action<string>? callBack) =>
-        Ask(ActionName.LoadCurrentPlayerScore, Parameters(("type", type), ("timeSpan", timeSpan), ("collection", collection)), callBack);
+        Ask(ActionName.LoadCurrentPlayerScore, Board(type, timeSpan, collection), callBack);
 
     public virtual void GetLeaderboardPlayIcon(string playerId, Action<string>? callBack) =>
         Ask(ActionName.GetLeaderboardPlayIcon, Parameters(("playerId", playerId)), callBack);
@@ -54,6 +54,11 @@ public abstract partial class PlatformComponentBase
     /// <summary>Native message: several saved games.</summary>
     public virtual void OnGetMultipleSnapshots(string json) => GPSaveGameService.Instance.OnGetMultipleSnapshots(json);
 
+    private Dictionary<string, string> Board(int type, string timeSpan, string collection) =>
+        Parameters(("type", type), ("timeSpan", timeSpan), ("collection", collection));
+
     private Dictionary<string, string> ScorePage(int type, string timeSpan, string collection, int maxResults, bool forceReload) =>
-        Parameters(("type", type), ("timeSpan", timeSpan), ("collection", collection), ("maxResults", maxResults), ("forceReload", forceReload));
+        Parameters(
+            ("type", type), ("timeSpan", timeSpan), ("collection", collection),
+            ("maxResults", maxResults), ("forceReload", forceReload));
 }

@@ -87,11 +87,10 @@ public sealed class AdLockTests : OnAndroid
         Assert.Equal([true, false], facades.Select(facade => GetsThrough(facade, AT_RewardVideo)));
     }
 
-    private static string Ad(AdsType type, CallBackStatus status) => $$"""{"mType":{{(int)type}},"mStatus":{{(int)status}},"mPlaceId":"a"}""";
+    private static string Ad(AdsType type, CallBackStatus status) =>
+        $$"""{"mType":{{(int)type}},"mStatus":{{(int)status}},"mPlaceId":"a"}""";
 
     private void Hear(QZAdData ad) => _heard.Add(ad.mStatus);
 
     private bool GetsThrough(PlatformComponentBase facade, AdsType type) => CallsOf(() => facade.ShowAd(type, "b")).Length > 0;
-
-    private sealed class PlainFacade : PlatformComponentBase;
 }

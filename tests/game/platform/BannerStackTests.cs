@@ -69,8 +69,6 @@ public sealed class BannerStackTests : IDisposable
         }
     }
 
-    private sealed class PlainFacade : PlatformComponentBase;
-
     private sealed class Banners : PlatformInterface
     {
         public string Ready { get; set; } = "plain,native";

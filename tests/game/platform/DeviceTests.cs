@@ -24,7 +24,8 @@ public sealed class DeviceTests : OnAndroid
         Receive("LoginData", "");
 
         Assert.False(Facade.IsGPLogin);
-        Assert.True(players is [{ mState: CallBackStatus.CALL_SUCCESS, OpenId: "a", NickName: "b", PlayerId: "c", PlayerName: "" }, null]);
+        Assert.True(
+            players is [{ mState: CallBackStatus.CALL_SUCCESS, OpenId: "a", NickName: "b", PlayerId: "c", PlayerName: "" }, null]);
     }
 
     [Theory]

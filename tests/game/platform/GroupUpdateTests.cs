@@ -4,6 +4,7 @@ using QZ.Platform;
 using QZ.Platform.Downloads;
 using QZ.Shell;
 using QZ.Tests.Support;
+using static QZ.Platform.CallBackStatus;
 
 namespace QZ.Tests.Game.Platform;
 
@@ -43,7 +44,7 @@ public sealed class GroupUpdateTests : WithServer
 
         long length = _files["/Assets/a.txt.dat"].Length;
         Assert.Equal(
-            [(CallBackStatus.CALL_START, 0, length), (CallBackStatus.CALL_UPDATE, length, length), (CallBackStatus.CALL_SUCCESS, length, length)],
+            [(CALL_START, 0, length), (CALL_UPDATE, length, length), (CALL_SUCCESS, length, length)],
             progress);
         Assert.Equal(["/VersionList.dat", "/Assets/a.txt.dat"], Targets);
         Assert.Equal(subscriptions, GameEntry.Event.SubscriptionCount);
@@ -55,7 +56,7 @@ public sealed class GroupUpdateTests : WithServer
         _refusals = 3;
         Service.UpdateResources("Base", Hear + new GroupProgress((status, _, _, _) =>
         {
-            if (status == CallBackStatus.CALL_FALIED)
+            if (status == CALL_FALIED)
             {
                 Service.UpdateResources("Base", Hear);
             }

@@ -9,8 +9,8 @@ public sealed class RemoteConfigTests : OnAndroid
     {
         Assert.Equal((0, "", 0), (Facade.GetConfigInt("n"), Facade.GetConfigStr("n"), Facade.GetConfigOldLong("n")));
 
-        Receive("FireBaseRemoteConfigData", """{"mValue":[{"mKey":"n","mValue":"1"},{"mKey":"on","mValue":"TRUE"},null,{"mValue":"x"}]}""");
-        Receive("FireBaseRemoteConfigData", """{"mValue":[{"mKey":"n","mValue":"2"},{"mKey":"n","mValue":"12"},{"mKey":"d","mValue":"1.5"}]}""");
+        ReceiveValues("""{"mKey":"n","mValue":"1"},{"mKey":"on","mValue":"TRUE"},null,{"mValue":"x"}""");
+        ReceiveValues("""{"mKey":"n","mValue":"2"},{"mKey":"n","mValue":"12"},{"mKey":"d","mValue":"1.5"}""");
         Restart();
 
         Assert.Equal((12, 12, 12), (Facade.GetConfigInt("n"), Facade.GetConfigLong("n"), Facade.GetConfigOldLong("n")));
@@ -24,6 +24,10 @@ public sealed class RemoteConfigTests : OnAndroid
         Receive("OnFireBaseRemoteConfig", """{"mStageValue":2,"ArcadeValue":1}""");
         Receive("OnFireBaseRemoteConfig", "");
 
-        Assert.Equal("""{"ArcadeValue":1,"StageValue":2,"mArcadeValue":1,"mStageValue":2}""", GameEntry.Setting.GetString("RemoteConfig"));
+        Assert.Equal(
+            """{"ArcadeValue":1,"StageValue":2,"mArcadeValue":1,"mStageValue":2}""",
+            GameEntry.Setting.GetString("RemoteConfig"));
     }
+
+    private void ReceiveValues(string entries) => Receive("FireBaseRemoteConfigData", $$"""{"mValue":[{{entries}}]}""");
 }

@@ -12,7 +12,7 @@ public abstract class WithServer : AtHome
     }
 
     private WithServer(LoopbackServer server)
-        : base(new() { Config = $$$"""{"GameId":12,"NetConfigs":{"OnlineUrl":"{{{server.Url}}}","TestUrl":"{{{server.Url}}}test/"}}""" })
+        : base(new() { Config = ConfigFor(server.Url) })
     {
         Server = server;
         CheckNetService.Instance.mCheckUrls = [server.Url + "first", server.Url + "second"];
@@ -37,4 +37,7 @@ public abstract class WithServer : AtHome
         Game.WaitForNetwork(() => Server.Requests.Count > before);
         return Server.Requests[before];
     }
+
+    private static string ConfigFor(string url) =>
+        $$$"""{"GameId":12,"NetConfigs":{"OnlineUrl":"{{{url}}}","TestUrl":"{{{url}}}test/"}}""";
 }

@@ -87,7 +87,8 @@ public sealed partial class JniComponent : PlatformInterface
     public override string CustomMethodByString(string eventName, string? param) =>
         _common.Call<string>("customMethodByString", eventName, param) ?? "";
 
-    public override string CustomProjectMethodByString(string eventName, string? param) => _project.Call<string>(eventName, param) ?? "";
+    public override string CustomProjectMethodByString(string eventName, string? param) =>
+        _project.Call<string>(eventName, param) ?? "";
 
     public override string GetAlbumPath() => _project.Call<string>("getAlbumPath") ?? "";
 

@@ -85,9 +85,11 @@ public partial class PlatformInterface
     /// <summary>How a simulated ad ends.</summary>
     protected virtual CallBackStatus OutcomeOf(QZAdData ad) => CallBackStatus.CALL_SUCCESS;
 
-    private static bool IsBanner(AdsType type) => type is AdsType.AT_Banner_Top or AdsType.AT_Banner_Bottom or AdsType.AT_NativeBanner;
+    private static bool IsBanner(AdsType type) =>
+        type is AdsType.AT_Banner_Top or AdsType.AT_Banner_Bottom or AdsType.AT_NativeBanner;
 
-    private static bool IsVideo(AdsType type) => type is AdsType.AT_Interstitial or AdsType.AT_RewardVideo or AdsType.AT_Reward_IntVideo;
+    private static bool IsVideo(AdsType type) =>
+        type is AdsType.AT_Interstitial or AdsType.AT_RewardVideo or AdsType.AT_Reward_IntVideo;
 
     private static (AdsType Type, string PlaceId) Read(string adParamJson)
     {

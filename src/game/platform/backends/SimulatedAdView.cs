@@ -19,7 +19,8 @@ internal sealed class SimulatedAdView(Node node)
 
     private static readonly Global<SimulatedAdView?> mVideoNode = OfScene(QZConstant.Config.AdVideoViewNode, "VideoNode");
     private static readonly Global<SimulatedAdView?> mTopBannerNode = OfScene(QZConstant.Config.TopBannerNode, "TopBannerNode");
-    private static readonly Global<SimulatedAdView?> mBottomBannerNode = OfScene(QZConstant.Config.BottomBannerNode, "BottomBannerNode");
+    private static readonly Global<SimulatedAdView?> mBottomBannerNode =
+        OfScene(QZConstant.Config.BottomBannerNode, "BottomBannerNode");
 
     /// <summary>Null when its layout cannot be loaded, as are the banners.</summary>
     public static SimulatedAdView? Video => mVideoNode.Value;

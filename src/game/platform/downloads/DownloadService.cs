@@ -1,5 +1,6 @@
 using QZ.Engine;
 using QZ.Foundation;
+using QZ.Framework.Updates;
 using QZ.Framework.Web;
 using QZ.Shell;
 
@@ -12,7 +13,7 @@ public sealed class DownloadService : QZInstance<DownloadService>
     private static readonly Global<Dictionary<int, DownloadData>> mDictionary = new(Subscribe, Lifetime.Scene);
 
     /// <param name="downloadPath">A folder of the external storage.</param>
-    /// <param name="action">Hears of the start, the progress and the end; of failure at once when a name leads outside its folder.</param>
+    /// <param name="action">Hears of the start, the progress and the end; at once when a name leads outside.</param>
     public void AddDownload(
         string downloadPath, string fileName, string downloadUri, object? userData, Action<CallBackStatus, DownloadData>? action)
     {
@@ -29,7 +30,8 @@ public sealed class DownloadService : QZInstance<DownloadService>
         mDictionary.Value[id] = new() { SerialId = id, DownloadPath = path, DownloadUri = downloadUri, Action = action };
     }
 
-    private static bool StaysInside(string name) => !name.Split('/', '\\').Contains("..");
+    private static bool StaysInside(string name) =>
+        name.Split('/', StringSplitOptions.RemoveEmptyEntries).All(ResourceEntry.IsSafeName);
 
     private static Dictionary<int, DownloadData> Subscribe()
     {

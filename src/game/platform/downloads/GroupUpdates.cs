@@ -87,7 +87,7 @@ internal sealed class GroupUpdates
         if (Expect(e.Name) is { } data)
         {
             mCurLength = data.Length = e.CurrentLength;
-            mCallBackActions.GetValueOrDefault(data.ResourceGroup)?.Invoke(CallBackStatus.CALL_UPDATE, data.Length, data.TotalLength, e.Name);
+            mCallBackActions.GetValueOrDefault(e.Group)?.Invoke(CallBackStatus.CALL_UPDATE, mCurLength, data.TotalLength, e.Name);
         }
     }
 
@@ -101,11 +101,12 @@ internal sealed class GroupUpdates
         }
     }
 
-    /// <summary>Forgets the resource, so that its next start is reported. Its group stays queued until the updater completes it.</summary>
+    /// <summary>Forgets the resource, so that its next start is reported. Its group stays queued until it completes.</summary>
     private void OnFailed(object? sender, ResourceUpdateFailed e)
     {
         QZDebug.LogD(
-            "Update resource '{0}' failure from '{1}' with error message '{2}', retry count '{3}'.", e.Name, e.Uri, e.Error, e.RetryCount);
+            "Update resource '{0}' failure from '{1}' with error message '{2}', retry count '{3}'.",
+            e.Name, e.Uri, e.Error, e.RetryCount);
         if (Expect(e.Name, "Update failure resource") is { } data)
         {
             mUpdateData.Remove(data);

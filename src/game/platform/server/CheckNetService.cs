@@ -32,7 +32,8 @@ public sealed class CheckNetService : QZInstance<CheckNetService>
     /// <summary>Withdraws the question. Tries that are under way run on, and answer nobody.</summary>
     public void StopCheckNet() => (mDoChecking, mCallBack, mCheckCount) = (false, null, 0);
 
-    private void DoAddCommand() => CommandService.Instance.AddExecuteCommand(
+    /// <summary>Sends one try.</summary>
+    public void DoAddCommand() => CommandService.Instance.AddExecuteCommand(
         new NetData(ProbeCommand, callBackFc: OnTried) { UrlStr = mCheckUrls[mUrlIndex], ThirdPartyUrl = true });
 
     private void OnTried(CallBackStatus status, object? result)

@@ -8,7 +8,7 @@ using NetKey = QZ.Foundation.QZConstant.NetKey;
 
 namespace QZ.Platform.Server;
 
-/// <summary>The queue before the command server: it sends requests, matches replies with them, and expires those that get none.</summary>
+/// <summary>The command queue: it sends requests, matches replies with them, and expires those that get none.</summary>
 public sealed class CommandService : QZInstance<CommandService>
 {
     /// <summary>Milliseconds within which a request is not sent again.</summary>

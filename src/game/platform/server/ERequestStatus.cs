@@ -1,6 +1,6 @@
 namespace QZ.Platform.Server;
 
-/// <summary>What the command queue does with a request: only <see cref="RS_MYDATA"/> is sent, and <see cref="RS_NONE"/> never expires.</summary>
+/// <summary>The command queue sends only <see cref="RS_MYDATA"/>, and never expires <see cref="RS_NONE"/>.</summary>
 public enum ERequestStatus
 {
     RS_NONE = 0,
