@@ -1,6 +1,7 @@
 using QZ.Foundation;
 using QZ.Framework.Forms;
 using QZ.Framework.Procedures;
+using QZ.Meta.Home;
 using QZ.UI;
 
 namespace QZ.Shell.Procedures;
@@ -9,14 +10,14 @@ namespace QZ.Shell.Procedures;
 public sealed class ProcedureMenu : ProcedureBase
 {
     private bool m_StartGame;
-    private UxForm? m_HomeForm;
+    private HomeForm? m_HomeForm;
     private GameMode m_GameMode;
     private int m_DailyChallenge;
 
     public override bool UseNativeDialog => false;
 
     /// <summary>The home screen, once it is open.</summary>
-    public UxForm? HomeForm => m_HomeForm;
+    public HomeForm? HomeForm => m_HomeForm;
 
     /// <summary>The game starts at the next update, never inside a screen's click.</summary>
     public void StartGame(GameMode gameMode)
@@ -35,6 +36,8 @@ public sealed class ProcedureMenu : ProcedureBase
         {
             m_DailyChallenge = owner.GetData<int>(Constant.ProcedureData.DailyChallenge);
         }
+
+        GameEntry.UI.OpenUIForm(UIFormId.HomeForm, this);
     }
 
     protected override void OnUpdate(ProcedureMachine owner, float elapseSeconds, float realElapseSeconds)
@@ -60,7 +63,7 @@ public sealed class ProcedureMenu : ProcedureBase
             return;
         }
 
-        m_HomeForm = (UxForm)e.Form;
+        m_HomeForm = (HomeForm)e.Form;
         if (m_DailyChallenge == 1)
         {
             QZNotification.Push(this, Constant.Notification.EID_PRO_Main, Constant.Key.DailyChallenge);

@@ -1,0 +1,150 @@
+using QZ.Engine;
+using QZ.Engine.Animation;
+using QZ.Engine.Scene;
+using QZ.Engine.Timing;
+using QZ.Foundation;
+using QZ.Framework.Events;
+using QZ.Main;
+using QZ.Shell;
+using QZ.UI;
+using QZ.UI.Lists;
+
+namespace QZ.Meta.Home;
+
+/// <summary>The home screen's first tab: the daily challenge and a card for each game.</summary>
+public sealed class GameListForm : QZHUxForm
+{
+    private const string IsEnter = "IsEnter";
+    private const string IsOut = "IsOut";
+    private const float SecondsBetweenCards = 0.1f;
+
+    private readonly List<GameListItem> mItemList = [];
+    private ScrollList mScorllList = null!;
+    private HomeForm mHomeForm = null!;
+    private List<QZGamesInfo> mGameInfos = [];
+    private GameMode mGameMode;
+
+    public HomeForm GetHomeForm => mHomeForm;
+
+    /// <summary>The id of the game that was last started from its card; 0 before the first.</summary>
+    internal static int LastPlayed => QZDictionaryData.Instance.GetInt(Constant.Store.GameLastPlay, 0);
+
+    private Animator Animator => Node.Get<Animator>();
+
+    public void Init(object? userData) => OnInit(userData);
+
+    public void Open(object? userData) => OnOpen(userData);
+
+    public void UiClose() => QZNotification.RemoveNotification(Constant.Notification.EID_PRO_Home, OnEventHandle);
+
+    /// <summary>New games lead the list; then comes the one played last, then the rest.</summary>
+    public void InitUI()
+    {
+        var lastId = LastPlayed;
+        QZDebug.Log($">>>GameLastPlay {lastId}");
+        mGameInfos = [.. GameEntry.DataTable.GetDataTable<QZGamesInfo>().OrderBy(game => game.Sort >= 1 && game.Id == lastId ? 0.5 : game.Sort)];
+        mScorllList.onItemRender = ItemRender;
+        mScorllList.ChildCount = mGameInfos.Count;
+        PlayAnimationEnter();
+    }
+
+    public QZGamesInfo? GetGame(GameMode mode) => mGameInfos.Find(game => game.Id == (int)mode);
+
+    public void OpenGameDifficulty(QZGamesInfo game)
+    {
+        QZDebug.Log($">>> OpenGameDifficulty:{game.GameName}");
+        QZDictionaryData.Instance.SetValue(Constant.Store.GameLastPlay, game.Id, isAdd: false);
+    }
+
+    /// <summary>The game starts when the leave animation calls <see cref="OnGameEnterEvent"/>.</summary>
+    public void StartGame(GameMode mode)
+    {
+        mGameMode = mode;
+        PlayAnimationOut();
+    }
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        mScorllList = Node.Get<ScrollList>("Center/ScrollView");
+        AddButtonListener("Center/BtnChallenge", OnClickChallenge);
+        AddButtonListener("Center/BtnRank", OnClickRank);
+        AddButtonListener("Top/Back", OnClickShop);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        if (userData is not HomeForm home)
+        {
+            Log.Warning("mHomeForm is invalid when open GameListForm.");
+            return;
+        }
+
+        mHomeForm = home;
+        InitUI();
+        QZNotification.AddNotification(Constant.Notification.EID_PRO_Home, OnEventHandle);
+    }
+
+    private void ItemRender(int index, Node card)
+    {
+        var item = card.GetOrAdd<GameListItem>();
+        item.OnRender(mGameInfos[index], this);
+        if (!mItemList.Contains(item))
+        {
+            mItemList.Add(item);
+        }
+    }
+
+    private void PlayAnimationEnter()
+    {
+        Animator.SetBool(IsEnter, true);
+        foreach (var (i, item) in mItemList.Index())
+        {
+            Timer.After(i * SecondsBetweenCards, item.PlayAnimationEnter);
+        }
+    }
+
+    private void PlayAnimationOut()
+    {
+        Animator.SetBool(IsOut, true);
+        foreach (var (i, item) in mItemList.Index())
+        {
+            Timer.After((i + 1) * SecondsBetweenCards, item.PlayAnimationOut);
+        }
+
+        mHomeForm.PlayAnimationOut();
+    }
+
+    private void OnGameEnterEvent()
+    {
+        Animator.SetBool(IsEnter, false);
+        Animator.SetBool(IsOut, false);
+        mHomeForm.StartGame(mGameMode);
+        QZDebug.Log(">>> StartGame ");
+    }
+
+    private void OnClickChallenge()
+    {
+        GameEntry.Analytics.SendEvent("challenge_btn_challenge");
+        OpenWithClick(UIFormId.DailyChallengeForm);
+    }
+
+    private void OnClickRank() => OpenWithClick(UIFormId.DailyChallengeSuccessForm);
+
+    private void OnClickShop() => OpenWithClick(UIFormId.DailyChallengeFailedForm);
+
+    private void OpenWithClick(UIFormId screen)
+    {
+        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        GameEntry.UI.OpenUIForm(screen, mHomeForm);
+    }
+
+    private void OnEventHandle(object? sender, EventBase e)
+    {
+        if (e is QZEventArgs { EventType: Constant.Key.SelectPlayGame, UserData: QZTasksInfo task } && GetGame((GameMode)task.GameMode) is { } game)
+        {
+            StartGame((GameMode)game.Id);
+        }
+    }
+}

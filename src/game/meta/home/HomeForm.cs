@@ -1,0 +1,152 @@
+using QZ.Engine;
+using QZ.Engine.Animation;
+using QZ.Foundation;
+using QZ.Framework.Events;
+using QZ.Platform;
+using QZ.Shell;
+using QZ.Shell.Procedures;
+using QZ.Shell.Startup;
+using QZ.UI;
+
+namespace QZ.Meta.Home;
+
+/// <summary>The menu that every game starts from and returns to: three tabs under one top bar.</summary>
+public sealed class HomeForm : QZHUxForm
+{
+    private const string HomeActionState = "HomeActionState";
+    private const int Leaving = 2;
+
+    private FormBase mTopLayer = null!;
+    private GameListForm mGameListForm = null!;
+    private HomeTab[] _tabs = [];
+    private ProcedureMenu? m_ProcedureMenu;
+
+    /// <summary>The screen has just opened, and chooses its first tab without a click.</summary>
+    private bool isOpen = true;
+
+    public FormBase TopLayer => mTopLayer;
+
+    /// <summary>Starts a game in the ordinary way, not as the daily challenge.</summary>
+    public void StartGame(GameMode game)
+    {
+        m_ProcedureMenu?.StartGame(game);
+    }
+
+    /// <summary>Starts one level as the daily challenge.</summary>
+    public void StartLevel(GameMode game, GameDifficulty difficulty, int level)
+    {
+        m_ProcedureMenu?.StartGame(game);
+    }
+
+    public void PlayAnimationOut()
+    {
+        Node.Get<Animator>().SetInt(HomeActionState, Leaving);
+        mTopLayer.PlayAnimationOut(isCallClose: true);
+    }
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        QZDebug.Log(">>>> OnInit ");
+        StatisticsManager.Instance.Init();
+        StatisticsManager.Instance.SendEvent("loading_complete");
+
+        _tabs =
+        [
+            new HomeTab(Node["BottomNode/BtnGame"], Node["Center/QZGameListForm"], Title: "游戏", Icon: "home"),
+            new HomeTab(Node["BottomNode/BtnTask"], Node["Center/QZTaskListForm"], Title: "任务", Icon: "renwu"),
+            new HomeTab(Node["BottomNode/BtnSetting"], Node["Center/QZSettingForm"], Title: "设置", Icon: "shez"),
+        ];
+        mGameListForm = _tabs[0].Panel.GetOrAdd<GameListForm>();
+        mGameListForm.Init(this);
+
+        AddButtonListener("BottomNode/BtnGame", OnClickGame);
+        AddButtonListener("BottomNode/BtnTask", OnClickTask);
+        AddButtonListener("BottomNode/BtnSetting", OnClickSetting);
+        mTopLayer = Node["TopNode"].GetOrAdd<FormBase>();
+        mTopLayer.OnInit("");
+        Node.Get<Animator>().SetInt(HomeActionState, 0);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        QZDebug.Log(">>>> OnOpen ");
+        GameEntry.Analytics.SendEvent("home");
+        m_ProcedureMenu = userData as ProcedureMenu;
+        if (m_ProcedureMenu is null)
+        {
+            Log.Warning("ProcedureMenu is invalid when open MenuForm.");
+            return;
+        }
+
+        GameEntry.Event.Push(this, UpdateResourceEventArgs.Create(UpdateResourceEventType.CloseLoading));
+        mGameListForm.Open(this);
+        isOpen = true;
+        mTopLayer.OnOpen(null);
+        OnClickGame();
+        QZNotification.AddNotification(Constant.Notification.EID_PRO_Home, OnEventHandle);
+        GameEntry.Platform.ShowAd(AdsType.AT_NativeBanner, AdPlacement.AppBanner);
+        GameEntry.Platform.CloseConfigAd(AdsType.AT_Banner_Bottom, AdPlacement.NativeBanner);
+        RatingMgr.Instance.ShowTraing();
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        mGameListForm.UiClose();
+        mTopLayer.OnClose();
+        QZNotification.RemoveNotification(Constant.Notification.EID_PRO_Home, OnEventHandle);
+    }
+
+    private void OnClickGame()
+    {
+        SelectTab(1);
+        mGameListForm.InitUI();
+    }
+
+    private void OnClickTask() => SelectTab(2);
+
+    private void OnClickSetting() => SelectTab(3);
+
+    /// <param name="index">Counted from 1.</param>
+    private void SelectTab(int index)
+    {
+        if (!isOpen)
+        {
+            GameEntry.Sound.PlaySoundById(SoundId.Click);
+        }
+
+        isOpen = false;
+        mTopLayer.SetTitle(GameEntry.Localization.Translate(_tabs[index - 1].Title));
+        SelectBtnShowBg(index);
+    }
+
+    private void SelectBtnShowBg(int index)
+    {
+        QZDebug.Log($">>>> SelectBtnShowBg {index}");
+        foreach (var tab in _tabs)
+        {
+            tab.Show(isSelected: tab == _tabs[index - 1]);
+        }
+    }
+
+    private void OnEventHandle(object? sender, EventBase e)
+    {
+        switch (e)
+        {
+            case QZEventArgs { EventType: Constant.Key.SelectHomeTag, UserData: (int)UIFormId.GameListForm }:
+                OnClickGame();
+                break;
+            case QZEventArgs { EventType: Constant.Key.SelectHomeTag, UserData: (int)UIFormId.TaskListForm }:
+                OnClickTask();
+                break;
+            case QZEventArgs { EventType: Constant.Key.SelectHomeTag, UserData: (int)UIFormId.SettingForm }:
+                OnClickSetting();
+                break;
+            case QZEventArgs { EventType: Constant.Key.DailyChallenge }:
+                GameEntry.UI.OpenUIForm(UIFormId.DailyChallengeForm, this);
+                break;
+        }
+    }
+}
