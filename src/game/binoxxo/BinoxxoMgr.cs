@@ -1,4 +1,5 @@
 using QZ.Board;
+using QZ.Foundation;
 using QZ.Shell;
 using QZ.UI;
 
@@ -7,6 +8,8 @@ namespace QZ.Binoxxo;
 /// <summary>What is being played in Binoxxo.</summary>
 public sealed class BinoxxoMgr : LevelModeMgr<BinoxxoMgr>
 {
+    private const int LastReportedLevel = 15;
+
     private BinoxxoMgr()
         : base(
             Constant.Setting.BinoxxoEventInput,
@@ -28,4 +31,21 @@ public sealed class BinoxxoMgr : LevelModeMgr<BinoxxoMgr>
         UIFormId.BinoxxoSettlementDialog);
 
     public string GetBinoxxoDiffcutyName(int diffId) => GetDiffcutyName(diffId);
+
+    /// <summary>Tells analytics that the player enters the current level, if it is an early one of the easier difficulties.</summary>
+    public void SendEventLevelIn()
+    {
+        if (Diffculty is GameDifficulty.Easy or GameDifficulty.Intermediate && Level <= LastReportedLevel)
+        {
+            var name = GetBinoxxoDiffcutyName((int)Diffculty);
+            GameEntry.Analytics.SendEvent(QZString.Format("in_binoxxo_level_{0}_{1}", name, Level));
+        }
+    }
+
+    /// <summary>The same for a level that was chosen from a list.</summary>
+    public void SendEventLevelChosen()
+    {
+        GameEntry.Analytics.SendEvent("binoxxo_play_branch_level");
+        SendEventLevelIn();
+    }
 }

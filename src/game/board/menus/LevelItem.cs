@@ -1,0 +1,59 @@
+using QZ.Engine;
+using QZ.Engine.Scene;
+using QZ.Engine.UI;
+using QZ.Foundation;
+using QZ.Meta;
+using QZ.Shell;
+using QZ.UI;
+
+namespace QZ.Board.Menus;
+
+/// <summary>One button of the level list: a level that is passed, the next one to play, or one that still lies ahead.</summary>
+public abstract class LevelItem : MenuItem
+{
+    private const string Atlas = "Home_Classic_Main";
+
+    [FromLayout] private Color _reachedColor = Color.Black;
+    [FromLayout] private Color _nextColor = Color.Black;
+    [FromLayout] private Color _aheadColor = Color.Black;
+
+    private Label txtLevel = null!;
+    private Image mBtnLevelImage = null!;
+    private Image mImgNew = null!;
+    private LevelForm? mLevelForm;
+    private DifficultyLevelInfo mLevelInfo = null!;
+    private int mLevel;
+
+    public void OnRender(DifficultyLevelInfo userData, int index, LevelForm form)
+    {
+        if (mLevelForm is null)
+        {
+            Bind(form);
+        }
+
+        (mLevelInfo, mLevel) = (userData, index + 1);
+        var next = GameLevelManager.Instance.GetLevelData(mLevelInfo.GameId, mLevelInfo.DifficultyId).Level + 1;
+        txtLevel.Text = $"{mLevel}";
+        txtLevel.Color = mLevel == next ? _nextColor : mLevel < next ? _reachedColor : _aheadColor;
+        mImgNew.Node.Active = mLevel == next;
+        UIUtils.ReplaceImageAtlasInModules(mBtnLevelImage, Atlas, mLevel > next ? "guanqiadi2" : "guanqiadi");
+    }
+
+    /// <summary>Called by the leave clip. The first button to get here closes the list, which ends the others' clips.</summary>
+    public void OnLevelItemEvent()
+    {
+        PlayAnimationEnter();
+        QZDebug.Log($">>> OnDiffcultyItemEvent ActionState :{(int)ActionState}");
+        QZNotification.Push(this, Constant.Notification.EID_PRO_GameBase, Constant.Key.PlayGameLevel);
+        mLevelForm!.Close();
+    }
+
+    private void Bind(LevelForm form)
+    {
+        mLevelForm = form;
+        txtLevel = Node.Get<Label>("Image/TxtLevel");
+        mBtnLevelImage = Node.Get<Image>("Image/BtnLevel");
+        mImgNew = Node.Get<Image>("Image/ImgNew");
+        mBtnLevelImage.Node.Get<Button>().Clicked += () => form.OnLevelTapped(mLevel);
+    }
+}

@@ -1,0 +1,117 @@
+using QZ.Engine.Scene;
+using QZ.Foundation;
+using QZ.Meta;
+using QZ.Platform;
+using QZ.Shell;
+using QZ.UI;
+
+namespace QZ.Board.Menus;
+
+/// <summary>The result of a completed level. It can be opened any number of times; the first time also gives the rewards.</summary>
+public abstract class SettlementDialog(ILevelModeMgr mgr) : BoardDialog(mgr)
+{
+    [FromLayout] public QZButtonDictionary ButtonDic = [];
+    [FromLayout] public QZTextDictionary TextDic = [];
+    [FromLayout] public QZImageDictionary ImageDic = [];
+
+    /// <summary>The analytics event for a level that had not been completed when it was loaded.</summary>
+    protected abstract string FirstPassEvent { get; }
+
+    /// <summary>The parameter with the par time, as a format for the difficulty's number.</summary>
+    protected abstract string ParTimeKey { get; }
+
+    private static bool IsFirstPass => GameMrg.Instance.IsLevelFristPlay;
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        SendLevelEnded();
+        TextDic["CurTimText"].Text = QZString.GetHourAndMinAndSec(Progress.CurTimes);
+        TextDic["BestTimeText"].Text = QZString.GetHourAndMinAndSec(Progress.BestTime);
+        TextDic["ModelText"].Text = NameOf((int)Mgr.Diffculty);
+        TextDic["NextBtnText"].Text = Text(IsFirstPass ? "NextGame" : "Level");
+        ButtonDic["ContinueButton"].Node.Active = !Progress.IsOver;
+        ButtonDic["NextButton"].Node.Active = Progress.IsOver;
+        ShowNewBest(ImageDic["NewImage"]);
+
+        // A completion gets its tip once and keeps it until the level is restarted, so the tip also marks it as rewarded.
+        // It is stored before the rewards are, which write the settings to disk.
+        var isUnrewarded = Progress is { IsOver: true, TipIdx: SpeedTip.None };
+        ShowTip();
+        if (isUnrewarded)
+        {
+            GiveRewards();
+        }
+    }
+
+    protected virtual void SendLevelEnded()
+    {
+        if (IsFirstPass)
+        {
+            GameEntry.Analytics.SendEvent(FirstPassEvent);
+        }
+
+        StatisticsManager.Instance.SendEventNum(StatisticsManager.GameEnd, Mgr.Level);
+        StatisticsManager.Instance.SendEvent24Num(StatisticsManager.GameEnd24, Mgr.Level);
+    }
+
+    protected virtual void OnContinueGame() => ClickAndClose();
+
+    private void ShowTip()
+    {
+        var game = GameMrg.Instance;
+        var rule = new SpeedTip(
+            Par: game.GetIntParameter(QZString.Format(ParTimeKey, (int)Mgr.Diffculty)),
+            SlowStep: game.GetIntParameter("SudokuSlow"),
+            QuickStep: game.GetIntParameter("SudokuQuick"),
+            Rate: game.GetIntParameter("Rate"));
+        if (Progress.TipIdx == SpeedTip.None && rule.Candidates(Progress.CurTimes, Progress.Number) is { Length: > 0 } tips)
+        {
+            Progress.TipIdx = tips[QZMath.RandomRange(tips.Length)];
+            Progress.SaveData();
+        }
+
+        var text = Text($"Settlement.Tips{Progress.TipIdx}");
+        TextDic["DescText"].Text = SpeedTip.ShowsScore(Progress.TipIdx) ? QZString.Format(text, rule.Score(Progress.CurTimes)) : text;
+    }
+
+    private void GiveRewards()
+    {
+        TaskMgr.Instance.UpdtaeTaskValue(TaskType.Level, Mgr.GameMode, Mgr.Diffculty, 1);
+        if (IsFirstPass && !Mgr.IsChallenge)
+        {
+            PlayerManager.Instance.AddExperience(1);
+        }
+    }
+
+    private void OnNextGame()
+    {
+        if (Mgr.CanAdNext())
+        {
+            AdSteps.ShowInterstitial(AdPlacement.NextGame);
+        }
+
+        ClickAndClose();
+        if (Mgr.Level >= TrialLevels && GameLevelManager.Instance.IsLock((int)Mgr.GameMode, (int)Mgr.Diffculty))
+        {
+            QZDebug.Log($">>> StartLevel level 难度未解锁{GameMrg.Instance.Level}  {Mgr.Level}");
+            GameEntry.UI.OpenUIForm(Mgr.Screens.Unlock, userData: false);
+        }
+        else if (IsFirstPass)
+        {
+            TellBoard(Constant.Key.NextStartGame);
+        }
+        else
+        {
+            TellController(Constant.Key.BackLevels);
+        }
+    }
+
+    private void OnBack() => ClickAndClose();
+
+    private void onShare()
+    {
+        PlayClick();
+        GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, Text("Game.Wait"));
+    }
+}

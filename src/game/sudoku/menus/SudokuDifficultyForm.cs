@@ -1,0 +1,11 @@
+using QZ.Board.Menus;
+
+namespace QZ.Sudoku.Menus;
+
+/// <summary>The difficulties of Sudoku.</summary>
+public sealed class SudokuDifficultyForm() : DifficultyForm(SudokuMgr.Instance)
+{
+    protected override string LockedEvent => "sudoku_play_branch_level_{0}";
+
+    protected override void SendLevelChosen() => SudokuMgr.Instance.SendEventLevelIn();
+}

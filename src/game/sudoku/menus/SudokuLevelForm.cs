@@ -1,0 +1,9 @@
+using QZ.Board.Menus;
+
+namespace QZ.Sudoku.Menus;
+
+/// <summary>The levels of one difficulty of Sudoku.</summary>
+public sealed class SudokuLevelForm() : LevelForm(SudokuMgr.Instance)
+{
+    protected override void SendLevelChosen() => SudokuMgr.Instance.SendEventLevelIn();
+}
