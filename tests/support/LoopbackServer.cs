@@ -51,11 +51,12 @@ public sealed class LoopbackServer : IDisposable
     private readonly ConcurrentQueue<WireRequest> _requests = new();
     private readonly WebApplication _app;
 
-    public LoopbackServer(Func<WireRequest, Reply> answer)
+    /// <param name="port">To come back where an earlier server was; by default any free one.</param>
+    public LoopbackServer(Func<WireRequest, Reply> answer, int port = 0)
     {
         Answer = answer;
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         _app = builder.Build();
         _app.Run(Serve);
         Task.Run(() => _app.StartAsync()).Wait();
