@@ -16,6 +16,9 @@ public sealed class ProcedureMachine
 
     public Procedure? Current { get; private set; }
 
+    public T Get<T>()
+        where T : Procedure => _procedures.OfType<T>().Single();
+
     public bool HasData(string name) => _data.ContainsKey(name);
 
     /// <exception cref="KeyNotFoundException">Nothing was stored under that name.</exception>

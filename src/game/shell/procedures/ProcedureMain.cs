@@ -22,11 +22,18 @@ public sealed class ProcedureMain : ProcedureBase
 
     public override bool UseNativeDialog => false;
 
+    /// <summary>Whether <see cref="GotoMenu"/> was called since the procedure was entered.</summary>
+    public bool m_GotoMenu { get; private set; }
+
+    /// <summary>Only notes the wish: what leaves the procedure is the hub's "Procedure".</summary>
+    public void GotoMenu() => m_GotoMenu = true;
+
     /// <summary>Makes the controller the one that plays its mode.</summary>
     public void Register(GameBase game) => m_Games[game.GameMode] = game;
 
     protected override void OnEnter(ProcedureMachine owner)
     {
+        m_GotoMenu = false;
         QZNotification.AddNotification(Constant.Notification.EID_PRO_Main, OnGameStateChange);
         m_CurrentGame = m_Games[(GameMode)owner.GetData<byte>(Constant.ProcedureData.GameMode)];
         m_CurrentGame.Initialize();
