@@ -37,8 +37,9 @@ public static class Log
 
     public static void Error(string message) => Write(new(LogLevel.Error, message, ""));
 
+    /// <summary>Stack lines end in "file:12", the form that terminals link and the crash recorder reads.</summary>
     public static void Exception(Exception error) =>
-        Write(new(LogLevel.Exception, $"{error.GetType().Name}: {error.Message}", error.StackTrace ?? ""));
+        Write(new(LogLevel.Exception, $"{error.GetType().Name}: {error.Message}", error.StackTrace?.Replace(":line ", ":") ?? ""));
 
     /// <summary>Runs a handler; what it throws is logged, and the frame goes on.</summary>
     public static void Guard(Action? handler) => Guard(handler, static run => run?.Invoke());

@@ -1,3 +1,5 @@
+using QZ.Binoxxo;
+using QZ.Board;
 using QZ.Engine;
 using QZ.Engine.Animation;
 using QZ.Foundation;
@@ -6,6 +8,7 @@ using QZ.Platform;
 using QZ.Shell;
 using QZ.Shell.Procedures;
 using QZ.Shell.Startup;
+using QZ.Sudoku;
 using QZ.UI;
 
 namespace QZ.Meta.Home;
@@ -29,12 +32,18 @@ public sealed class HomeForm : QZHUxForm
     /// <summary>Starts a game in the ordinary way, not as the daily challenge.</summary>
     public void StartGame(GameMode game)
     {
+        ManagerOf(game)?.IsChallenge = false;
         m_ProcedureMenu?.StartGame(game);
     }
 
     /// <summary>Starts one level as the daily challenge.</summary>
     public void StartLevel(GameMode game, GameDifficulty difficulty, int level)
     {
+        if (ManagerOf(game) is { } manager)
+        {
+            (manager.Diffculty, manager.Level, manager.IsChallenge) = (difficulty, level, true);
+        }
+
         m_ProcedureMenu?.StartGame(game);
     }
 
@@ -98,6 +107,13 @@ public sealed class HomeForm : QZHUxForm
         mTopLayer.OnClose();
         QZNotification.RemoveNotification(Constant.Notification.EID_PRO_Home, OnEventHandle);
     }
+
+    private static IModeMgr? ManagerOf(GameMode game) => game switch
+    {
+        GameMode.Sudoku => SudokuMgr.Instance,
+        GameMode.Binoxxo => BinoxxoMgr.Instance,
+        _ => null,
+    };
 
     private void OnClickGame()
     {
