@@ -12,6 +12,7 @@ namespace QZ.Board;
 public sealed partial class GameMrg
 {
     private const int SquareCellType = 100000;
+    private const int RoundCellType = 100001;
 
     /// <summary>Goes up whenever the board is cleared, which tells delayed steps that their level is gone.</summary>
     private int _attempt;
@@ -39,14 +40,14 @@ public sealed partial class GameMrg
     /// <summary>Registers a square cell now. Its view arrives in the next frame, and then <paramref name="callbreak"/> runs.</summary>
     public void ShowGridEntity(
         Node parent, int gridIdx, Vector2 pos, int digital, int xIdx, int yIdx, Vector2 box,
-        Action<GridEntityData>? action, Action<GridEntityData>? callbreak)
-    {
-        var cell = GridEntityData.Create(
-            GameEntry.Entity.GenerateSerialId(), SquareCellType, parent, gridIdx, pos, digital, xIdx, yIdx, action, callbreak);
-        cell.Box = box;
-        GameEntry.Entity.ShowGridEntity(cell);
-        AddGridData(gridIdx, cell);
-    }
+        Action<GridEntityData>? action, Action<GridEntityData>? callbreak) =>
+        GameEntry.Entity.ShowGridEntity(Register(SquareCellType, parent, gridIdx, pos, digital, xIdx, yIdx, box, action, callbreak));
+
+    /// <summary>The same for a round cell.</summary>
+    public void ShowGridRoundEntity(
+        Node parent, int gridIdx, Vector2 pos, int digital, int xIdx, int yIdx, Vector2 box,
+        Action<GridEntityData>? action, Action<GridEntityData>? callbreak) =>
+        GameEntry.Entity.ShowGridRoundEntity(Register(RoundCellType, parent, gridIdx, pos, digital, xIdx, yIdx, box, action, callbreak));
 
     public void AddGridData(int gridIdx, GridEntityData record) => GridDatas.Add(gridIdx, record);
 
@@ -124,6 +125,17 @@ public sealed partial class GameMrg
     public void CreateGridDatasList() => GridDatasList.AddRange(GridDatas.Values);
 
     public void RemoveFromGridDatasList(GridEntityData record) => GridDatasList.Remove(record);
+
+    private GridEntityData Register(
+        int typeId, Node parent, int gridIdx, Vector2 pos, int digital, int xIdx, int yIdx, Vector2 box,
+        Action<GridEntityData>? action, Action<GridEntityData>? callbreak)
+    {
+        var id = GameEntry.Entity.GenerateSerialId();
+        var cell = GridEntityData.Create(id, typeId, parent, gridIdx, pos, digital, xIdx, yIdx, action, callbreak);
+        cell.Box = box;
+        AddGridData(gridIdx, cell);
+        return cell;
+    }
 
     private static void ResetCell(GridEntityData cell, bool keepsGiven)
     {

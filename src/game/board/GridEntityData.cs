@@ -35,6 +35,8 @@ public sealed class GridEntityData : EntityData
 
     public GridEntity? GridEntity => View as GridEntity;
 
+    public GridRoundEntity? GridRoundEntity => View as GridRoundEntity;
+
     /// <summary>The column, from the left.</summary>
     public int XIdx { get; set; }
 

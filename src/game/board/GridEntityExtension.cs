@@ -12,4 +12,11 @@ public static class GridEntityExtension
         entityComponent.ShowEntity(typeof(GridEntity), "Game", priority: 0, data);
         return data.Id;
     }
+
+    /// <returns>The entity's id.</returns>
+    public static int ShowGridRoundEntity(this EntityComponent entityComponent, GridEntityData data)
+    {
+        entityComponent.ShowEntity(typeof(GridRoundEntity), "GameRound", priority: 0, data);
+        return data.Id;
+    }
 }

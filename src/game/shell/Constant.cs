@@ -112,6 +112,12 @@ public static class Constant
         public const string KillNumRevive = "KillNumRevive";
         public const string KillNumChangeTipsShow = "KillNumChangeTipsShow";
         public const string KillNumEnergyTipsShow = "KillNumEnergyTipsShow";
+        public const string KillNumEventInput = "KillNumEventInput";
+        public const string KillNumEventFristTime = "KillNumEventFristTime";
+        public const string KillNumEventTime = "KillNumEventTime";
+        public const string KillNumEventTipsUse = "KillNumEventTipsUse{0}";
+        public const string KillNumEventWin = "KillNumEventWin{0}";
+        public const string KillNumEventWinUse = "KillNumEventWinUse{0}";
     }
 
     /// <summary>Keys in the key-value store, <see cref="QZDictionaryData"/>.</summary>

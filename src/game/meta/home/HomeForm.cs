@@ -4,6 +4,7 @@ using QZ.Engine;
 using QZ.Engine.Animation;
 using QZ.Foundation;
 using QZ.Framework.Events;
+using QZ.KillNum;
 using QZ.Platform;
 using QZ.Shell;
 using QZ.Shell.Procedures;
@@ -33,6 +34,11 @@ public sealed class HomeForm : QZHUxForm
     public void StartGame(GameMode game)
     {
         ManagerOf(game)?.IsChallenge = false;
+        if (game == GameMode.KillNum)
+        {
+            KillNumMgr.Instance.Diffculty = GameDifficulty.Easy;
+        }
+
         m_ProcedureMenu?.StartGame(game);
     }
 
@@ -112,6 +118,7 @@ public sealed class HomeForm : QZHUxForm
     {
         GameMode.Sudoku => SudokuMgr.Instance,
         GameMode.Binoxxo => BinoxxoMgr.Instance,
+        GameMode.KillNum => KillNumMgr.Instance,
         _ => null,
     };
 

@@ -3,6 +3,7 @@ using QZ.Board;
 using QZ.Foundation;
 using QZ.Framework.Events;
 using QZ.Framework.Procedures;
+using QZ.KillNum;
 using QZ.Sudoku;
 
 namespace QZ.Shell.Procedures;
@@ -14,6 +15,7 @@ public sealed class ProcedureMain : ProcedureBase
     {
         [GameMode.Sudoku] = new SudokuGame(),
         [GameMode.Binoxxo] = new BinoxxoGame(),
+        [GameMode.KillNum] = new KillNumGame(),
     };
 
     private GameBase? m_CurrentGame;

@@ -1,0 +1,88 @@
+using QZ.Foundation;
+using QZ.Meta;
+using QZ.Platform;
+using QZ.Shell;
+using QZ.UI;
+
+namespace QZ.KillNum;
+
+/// <summary>The KillNum screen: it finds the stored game when it opens, stores it when it closes, and answers the buttons.</summary>
+public sealed class KillNumForm : KillNumGameBaseForm
+{
+    private int m_CurrentLevelId;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        Node["DebugNode"].Active = GameEntry.QZConfig.IsEditLevel;
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        m_CurrentLevelId = Manager.GetCurrentLevel();
+        QZDebug.Log($" m_CurrentLevelId :{m_CurrentLevelId}");
+        Board.SetRowAndCol(KillNumMgr.BoardSize, KillNumMgr.BoardSize, GameMode.KillNum);
+        GameLevelManager.Instance.GetLevelData((int)GameMode.KillNum, (int)Manager.Diffculty);
+        Manager.ResetPropCounts();
+        DrawLine();
+        CreateBox();
+        GameEntry.Analytics.SendEvent(KillNumMgr.StartEvent);
+        Board.ReadLocalData(m_CurrentLevelId);
+        Manager.LoadLevelsData(m_CurrentLevelId);
+        ShowPauseOrBack();
+        ShowState();
+        Board.GameStatus = Progress.IsOver ? GameStatus.Success : GameStatus.Start;
+        Manager.SendFristPlayTimeEvent();
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        Manager.EndVisit();
+        Board.CleanData(GameStatus.Exit);
+    }
+
+    protected override void OnRecycle() => QZDebug.Log("KillNumForm OnRecycle");
+
+    private void OnPauseGame()
+    {
+        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        if (!IsKilling)
+        {
+            Board.GameStatus = GameStatus.Pause;
+            GameEntry.UI.OpenUIForm(UIFormId.KillNumPauseDialog);
+        }
+    }
+
+    private void OnBacK() => GameEntry.UI.OpenUIForm(UIFormId.KillNumSettlementDialog);
+
+    private void OnChangeNum() => OfferProp(KillArcadeType.Change);
+
+    private void OnPower() => OfferProp(KillArcadeType.Energy);
+
+    private void OfferProp(KillArcadeType prop)
+    {
+        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        Manager.SendArcadeTipsEvent(prop, mHasChangeTips);
+        if (AwaitsMove)
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.KillNumSkillForm, prop);
+            Manager.SendArcadeWin(prop, KillNumMgr.ArcadeState.Shown);
+        }
+    }
+
+    private void OnVideoEnergy()
+    {
+        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        Manager.SendArcadeTipsEvent(KillArcadeType.EnergyAd, hasShow: false);
+        AdSteps.ShowRewardVideo(AdPlacement.VideoEnergy, OnEnergyVideoWatched);
+    }
+
+    private void OnRank()
+    {
+        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        Manager.SendEventRank();
+        GameEntry.Platform.LeaderboardsData(KillNumMgr.Leaderboard);
+    }
+}

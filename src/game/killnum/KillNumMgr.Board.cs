@@ -1,0 +1,137 @@
+using QZ.Board;
+using QZ.Foundation;
+using QZ.Main;
+using QZ.Meta;
+using QZ.Shell;
+
+namespace QZ.KillNum;
+
+// Dealing the numbers, finding their groups and revealing them.
+public sealed partial class KillNumMgr
+{
+    /// <summary>The lowest number that a new board never holds.</summary>
+    private const int StartNumberBound = 5;
+    private const int FallNumberBound = 6;
+    private const int CrowdedCount = 8;
+    private const float RevealStepSeconds = 0.02f;
+
+    private static readonly (int X, int Y)[] FourDir = [(0, -1), (1, 0), (0, 1), (-1, 0)];
+
+    private readonly List<GridEntityData> m_ClearList = [];
+    private readonly Dictionary<int, int> mDigitalNum = [];
+    private int[] mGuidFallGridNum = [];
+    private int[] mGuidBaseGridNum = [];
+    private int mFallIndex;
+
+    /// <summary>What the last search for a group has found.</summary>
+    public List<GridEntityData> ClearList => m_ClearList;
+
+    /// <summary>How many cells of the board being dealt have each number.</summary>
+    public Dictionary<int, int> DigitalNum => mDigitalNum;
+
+    private bool IsGuided => Board.IsTutorial && !HasScore();
+
+    /// <summary>Gives the registered cells the stored game's numbers, the tutorial's, or new ones.</summary>
+    public void LoadLevelsData(int level)
+    {
+        if (Progress is { IsOver: false, Energy: <= 0 })
+        {
+            KeepAbandonedScore();
+            StartAfresh();
+        }
+
+        if (IsGuided && GetFristGuid() is { } guide)
+        {
+            // The tutorial always begins at its first step, and its steps fit no other numbers.
+            StartAfresh();
+            mGuidBaseGridNum = QZString.ToArray<int>(guide.BaseGrid, ',') ?? [];
+            mGuidFallGridNum = QZString.ToArray<int>(guide.FallGrid, ',') ?? [];
+            mFallIndex = 0;
+        }
+
+        mDigitalNum.Clear();
+        foreach (var cell in Board.GridDatas.Values.OrderBy(cell => (cell.XIdx, cell.YIdx)))
+        {
+            var index = cell.GridIdx;
+            var number = Progress.GridContainsKey(index) ? Progress[index].Digital
+                : IsGuided && index < mGuidBaseGridNum.Length ? mGuidBaseGridNum[index]
+                : RandomDigital(cell.XIdx, cell.YIdx);
+            Deal(cell, number);
+            QZDebug.Log($">>> RandomDigital {index}   {number}");
+        }
+    }
+
+    /// <summary>Puts a start number on a cell, and counts it.</summary>
+    public void Deal(GridEntityData cell, int number)
+    {
+        SetNumber(cell, number);
+        mDigitalNum[number] = mDigitalNum.GetValueOrDefault(number) + 1;
+    }
+
+    /// <summary>Shows the number on the cell and notes it in the progress.</summary>
+    public void SetNumber(GridEntityData cell, int number)
+    {
+        cell.SetDigital(number, DigitalType.Sure);
+        Progress.SetGridData(cell.GridIdx, number, 0);
+    }
+
+    public QZGuideInfo? GetFristGuid() => GuideMrg.Instance.GuideInfos.GetDataRow(row => row.Type == (int)GuideType.GT_3);
+
+    /// <summary>A start number below <paramref name="max"/> that completes no group at (x, y).</summary>
+    /// <param name="maxCount">The first draw is also turned down when the board is crowded with its number.</param>
+    public int RandomDigital(int x, int y, int max = StartNumberBound, bool maxCount = true)
+    {
+        var number = QZMath.RandomRange(1, max);
+        m_ClearList.Clear();
+        UnCheck();
+        CheckNearBy(x, y, number, 1);
+        var completesGroup = m_ClearList.Count + 1 >= TileFlood.SmallestGroup;
+        var isCrowded = maxCount && mDigitalNum.GetValueOrDefault(number) >= CrowdedCount;
+        return completesGroup || isCrowded ? RandomDigital(x, y, maxCount: false) : number;
+    }
+
+    /// <summary>The number of the next tile that falls in.</summary>
+    public int NextFallNumber() => IsGuided ? GetFallGridNum() : QZMath.RandomRange(1, FallNumberBound);
+
+    /// <summary>The tutorial's next falling number, or a random one when its list has run out.</summary>
+    public int GetFallGridNum() =>
+        mFallIndex < mGuidFallGridNum.Length ? mGuidFallGridNum[mFallIndex++] : QZMath.RandomRange(1, StartNumberBound);
+
+    public void UnCheck()
+    {
+        foreach (var cell in Board.GridDatas.Values)
+        {
+            (cell.IsChecked, cell.Deep) = (false, 0);
+        }
+    }
+
+    /// <summary>Adds the group around (x, y) to <see cref="ClearList"/>; see <see cref="TileFlood.Spread"/>.</summary>
+    public void CheckNearBy(int x, int y, int digital, int d) =>
+        new TileFlood(Board.GridDatas, Board.XCount, Board.YCount).Spread(x, y, digital, d, m_ClearList);
+
+    /// <summary>Reveals the tiles diagonal by diagonal, from the top-left corner.</summary>
+    public void StartAnimation() => RestGridData(Board.XCount * (Board.YCount - 1), (0, Board.YCount - 1));
+
+    private void RestGridData(int idx, (int X, int Y) tile)
+    {
+        if (Board.GridDatas.GetValueOrDefault(idx) is not { GridRoundEntity.Visible: false } cell)
+        {
+            return;
+        }
+
+        cell.ShowGrid();
+        Board.Later(RevealStepSeconds, () => StartAnimation(tile));
+    }
+
+    private void StartAnimation((int X, int Y) tile)
+    {
+        foreach (var step in FourDir[..2])
+        {
+            var (x, y) = (tile.X + step.X, tile.Y + step.Y);
+            if (x < Board.XCount)
+            {
+                RestGridData(x + y * Board.XCount, (x, y));
+            }
+        }
+    }
+}

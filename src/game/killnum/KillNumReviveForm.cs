@@ -1,0 +1,39 @@
+using QZ.Meta;
+using QZ.Platform;
+using QZ.Shell;
+using QZ.UI;
+
+namespace QZ.KillNum;
+
+/// <summary>Offers a game's single revive for a video, and tells the board what the player has chosen.</summary>
+public sealed class KillNumReviveForm : QZHUxForm
+{
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        AddButtonListener("Center/Title/BtnClose", OnClick);
+        AddButtonListener("Center/Content/BtnStart", OnStart);
+    }
+
+    private void OnClick()
+    {
+        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        Answer(isTaken: false);
+    }
+
+    private void OnStart()
+    {
+        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        AdSteps.ShowRewardVideo(AdPlacement.KillNumRevive, () => Answer(isTaken: true));
+    }
+
+    /// <summary>Only the first answer counts: a video may end after the offer has been declined.</summary>
+    private void Answer(bool isTaken)
+    {
+        if (IsOpen)
+        {
+            QZNotification.Push(this, Constant.Notification.EID_Game, Constant.Key.GameRevice, isTaken);
+            Close();
+        }
+    }
+}
