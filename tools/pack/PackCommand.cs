@@ -11,16 +11,24 @@ internal static class PackCommand
     {
         var version = new Option<int>("--resource-version") { Description = "A new number for every update.", Required = true };
         var url = new Option<string>("--url") { Description = "Where the output folder will be served.", Required = true };
-        var output = new Option<string>("--out") { Description = "The output folder.", DefaultValueFactory = _ => "artifacts/updates" };
+        var output = new Option<string>("--out")
+        {
+            Description = "The output folder.",
+            DefaultValueFactory = _ => "artifacts/updates",
+        };
         var game = new Option<string>("--game-version")
         {
             Description = "The VersionName in the configuration of the games to update.",
             DefaultValueFactory = _ => App.Version,
         };
-        var platform = new Option<string>("--platform") { Description = "Windows64 serves every desktop.", DefaultValueFactory = _ => "Windows64" };
+        var platform = new Option<string>("--platform")
+        {
+            Description = "Windows64 serves every desktop.",
+            DefaultValueFactory = _ => "Windows64",
+        };
         platform.AcceptOnlyFromAmong("Windows64", "Android", "IOS");
 
-        var command = new Command("pack", "Packs the resources as an update for a static web server.") { version, url, output, game, platform };
+        var command = new Command("pack", "Packs the resources as an update.") { version, url, output, game, platform };
         command.SetAction(parsed => Run(
             new ResourcePacker(parsed.GetValue(version), parsed.GetRequiredValue(url))
             {

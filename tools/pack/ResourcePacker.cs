@@ -40,7 +40,8 @@ public sealed record ResourcePacker(int Version, string Url)
             throw new InvalidDataException($"'{name}' can not be the name of a resource.");
         }
 
-        var (content, zip) = Store(File.ReadAllBytes(Path.Combine(package, name)), Path.Combine(folder, name + VersionList.RemoteExtension));
+        var remote = Path.Combine(folder, name + VersionList.RemoteExtension);
+        var (content, zip) = Store(File.ReadAllBytes(Path.Combine(package, name)), remote);
         var isSound = name.StartsWith($"{AssetUtility.Root}/Sounds/", StringComparison.Ordinal);
         return new ResourceEntry(name, isSound ? Constant.ResourceGroup.Music : Constant.ResourceGroup.Base, content, zip);
     }

@@ -31,7 +31,12 @@ public static class TableCompiler
             try
             {
                 var rowBytes = row.Transcribe(line);
-                writer.Write7BitEncodedInt(ids.Add(row.Id) ? rowBytes.Length : throw new FormatException($"The id {row.Id} is taken."));
+                if (!ids.Add(row.Id))
+                {
+                    throw new FormatException($"The id {row.Id} is taken.");
+                }
+
+                writer.Write7BitEncodedInt(rowBytes.Length);
                 writer.Write(rowBytes);
             }
             catch (FormatException error)

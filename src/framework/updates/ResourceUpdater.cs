@@ -55,7 +55,9 @@ public sealed class ResourceUpdater
             Answer(error is null ? () => succeeded(_store.ListPath, uri) : () => failed(uri, error));
         });
 
-    /// <summary>Finds what must be downloaded. From then on, downloaded files that fit the list take precedence over packaged ones.</summary>
+    /// <summary>
+    /// Finds what must be downloaded. From then on, downloaded files that fit the list take precedence over packaged ones.
+    /// </summary>
     public void CheckResources(Action<ResourceCheck> completed) => Begin(async () =>
     {
         var entries = (_list ??= _store.ReadList())?.Entries ?? [];
@@ -69,7 +71,9 @@ public sealed class ResourceUpdater
         Answer(() => completed(new ResourceCheck(removedCount, _due.Count, length, zipLength)));
     });
 
-    /// <summary>Downloads what the check found due in that group. Once one file has failed for good, no further one is begun.</summary>
+    /// <summary>
+    /// Downloads what the check found due in that group. Once one file has failed for good, no further one is begun.
+    /// </summary>
     /// <param name="completed">Gets the group's name, and whether it is now whole.</param>
     public void UpdateResources(string groupName, Action<string, bool> completed) => Begin(async () =>
     {
@@ -147,7 +151,15 @@ public sealed class ResourceUpdater
 
         T Describe<T>(int received)
             where T : ResourceUpdateEvent<T>, new() =>
-            new() { Name = entry.Name, Group = entry.Group, Uri = uri, CurrentLength = received, ZipLength = entry.Zip.Length, RetryCount = retry };
+            new()
+            {
+                Name = entry.Name,
+                Group = entry.Group,
+                Uri = uri,
+                CurrentLength = received,
+                ZipLength = entry.Zip.Length,
+                RetryCount = retry,
+            };
     }
 
     // At once and not through the queue, so that a group's news never comes after its completion.

@@ -15,7 +15,8 @@ namespace QZ.Shell;
 /// </summary>
 internal static class ConfigFile
 {
-    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions Lenient =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <param name="source">What to call the document in an error.</param>
     public static void Apply(QZConfigComponent config, string source, string json) => Try(source, () =>

@@ -19,7 +19,10 @@ using QZ.UI;
 
 namespace QZ.Shell;
 
-/// <summary>The short way to the services of the current scene. Each is null until the root has started, and again after the scene.</summary>
+/// <summary>
+/// The short way to the services of the current scene. Each is null until the root has started, and again after the
+/// scene.
+/// </summary>
 public abstract class GameEntryBase : Component
 {
     private static readonly Global<Dictionary<string, object?>> Bindings = new(() => [], Lifetime.Scene);

@@ -77,7 +77,8 @@ public sealed class QZConfigComponent : Service
 
     public bool IsLogLocalWriter => CustomBool("LogLocalWriter");
 
-    public bool IsShowNetLog => GameEntryBase.Platform is { } platform && (platform.IsDebug || CustomBool(QZConstant.Config.ShowNetLog));
+    public bool IsShowNetLog =>
+        GameEntryBase.Platform is { } platform && (platform.IsDebug || CustomBool(QZConstant.Config.ShowNetLog));
 
     public QZLoadType GetLoadType() => LoadType == QZLoadType.OnlyTextInEditor ? QZLoadType.Bytes : LoadType;
 

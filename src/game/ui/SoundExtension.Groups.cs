@@ -33,7 +33,9 @@ public static partial class SoundExtension
         }
     }
 
-    /// <summary>Applies what was stored for the group. The disk can wait for the preload's save, which spares the start two writes.</summary>
+    /// <summary>
+    /// Applies what was stored for the group. The disk can wait for the preload's save, which spares the start two writes.
+    /// </summary>
     internal static void RestoreGroup(this SoundComponent sound, string groupName, float defaultVolume)
     {
         if (FindValidGroup(sound, groupName) is { } group)

@@ -45,7 +45,8 @@ public static partial class SoundExtension
     };
 
     /// <summary>Plays an asset that needs no row.</summary>
-    public static int PlaySpecialSound(this SoundComponent sound, string assetName, float pitch = 1, float volume = 1, bool isLoop = false) =>
+    public static int PlaySpecialSound(
+        this SoundComponent sound, string assetName, float pitch = 1, float volume = 1, bool isLoop = false) =>
         PlayEffect(sound, assetName, SoundGroupName, new VoiceOptions { Loop = isLoop, Pitch = pitch, Volume = volume });
 
     /// <summary>Stops the sound, if there is one, and empties the caller's serial id.</summary>
@@ -57,7 +58,8 @@ public static partial class SoundExtension
     }
 
     /// <summary>Gives a row's clip to a speaker of the caller's, once it has loaded.</summary>
-    public static void PlaySoundById(this SoundComponent sound, int soundId, Speaker audioSource, bool isPlay = true, bool isLoop = false)
+    public static void PlaySoundById(
+        this SoundComponent sound, int soundId, Speaker audioSource, bool isPlay = true, bool isLoop = false)
     {
         audioSource.Group = sound.FindGroup(SoundGroupName);
         if (FindEffect(soundId) is not { } row)

@@ -74,7 +74,8 @@ public static partial class UIExtension
     /// <inheritdoc cref="HasUIForm"/>
     public static UxForm? GetUIForm(this UIComponent ui, UIFormId id, string? groupName = null) => Find(ui, id, groupName) as UxForm;
 
-    public static bool IsLoadingUIForm(this UIComponent ui, UIFormId id) => GetUIFormInfo((int)id) is { } row && ui.IsLoading(row.AssetPath);
+    public static bool IsLoadingUIForm(this UIComponent ui, UIFormId id) =>
+        GetUIFormInfo((int)id) is { } row && ui.IsLoading(row.AssetPath);
 
     public static FormLogic[]? GetUIForms(this UIComponent ui, UIFormId id)
     {

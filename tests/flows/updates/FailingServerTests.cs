@@ -163,7 +163,8 @@ public sealed class FailingServerTests : UpdateRoad
             (info["VersionListLength"], info["VersionListHashCode"]) = (content.Length, content.ShortHash());
             (info["VersionListZipLength"], info["VersionListZipHashCode"]) = (zip.Length, zip.ShortHash());
         });
-        Server(Peer.Files).Answer = request => Reply.Bytes(Gzip.Compress(request.Target.EndsWith(VersionList.RemoteName) ? list : payload));
+        Server(Peer.Files).Answer = request =>
+            Reply.Bytes(Gzip.Compress(request.Target.EndsWith(VersionList.RemoteName) ? list : payload));
 
         Assert.Equal("We could not get the list of files.", Question());
         Assert.True(Game.HasLogged("leads outside its folder"));

@@ -47,7 +47,8 @@ public abstract class UpdateRoad : IDisposable
     protected TestGame Game => _game ?? Launch();
 
     /// <summary>The names of the files that were asked for, without their folders.</summary>
-    protected List<string> Downloads => [.. Server(Peer.Files).Requests.Select(request => Path.GetFileNameWithoutExtension(request.Target))];
+    protected List<string> Downloads =>
+        [.. Server(Peer.Files).Requests.Select(request => Path.GetFileNameWithoutExtension(request.Target))];
 
     protected bool IsAsking => Game.IsShowing("ConfirmForm");
 
@@ -64,7 +65,8 @@ public abstract class UpdateRoad : IDisposable
 
     protected TestGame Launch(Reachability network = Reachability.LocalNetwork, bool updatable = true)
     {
-        var config = $$$"""{"ResourceMode":"{{{(updatable ? "Updatable" : "Package")}}}","NetConfigs":{"CommonUrl":"{{{Server(Peer.Commands).Url}}}"}}""";
+        var (mode, url) = (updatable ? "Updatable" : "Package", Server(Peer.Commands).Url);
+        var config = $$"""{ "ResourceMode": "{{mode}}", "NetConfigs": { "CommonUrl": "{{url}}" } }""";
         _game = TestGame.Launch(new() { PackageFolder = _installed.Folder, Config = config, Network = network });
         GameEntry.Event.Subscribe<UpdateResourceEventArgs>((_, stage) => Stages.Add(stage.EventType));
         return _game;

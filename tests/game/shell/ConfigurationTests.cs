@@ -14,11 +14,14 @@ public sealed class ConfigurationTests : ShellRig
         Start("""
             "GameId": 12, "IsDebugTestUrl": true,
             "NetConfigs": { "CommonUrl": "live", "CommoTestUrl": "test" },
-            "CustomDic": { "IsEditLevel": true, "Count": 3, "Rate": 0.5, "Name": "x", "Spot": [1, 2, 3], "Root": { "Node": "Builtin/UI" } }
+            "CustomDic": {
+              "IsEditLevel": true, "Count": 3, "Rate": 0.5, "Name": "x", "Spot": [1, 2, 3], "Root": { "Node": "Builtin/UI" }
+            }
             """);
 
         Assert.Equal((12, "1.0.0", "test", null), (Config.GameId, Config.VersionName, Config.CommonUrl, Config.CommandUrl));
-        Assert.Equal((true, 3, 0.5f, "x"), (Config.IsEditLevel, Config.CustomInt("Count"), Config.CustomFloat("Rate"), Config.CustomStr("Name")));
+        Assert.Equal((true, 3), (Config.IsEditLevel, Config.CustomInt("Count")));
+        Assert.Equal((0.5f, "x"), (Config.CustomFloat("Rate"), Config.CustomStr("Name")));
         Assert.Equal((new Vector3(1, 2, 3), GameEntry.UI.Node), (Config.CustomVec3("Spot"), Config.CustomObject("Root")));
         Assert.Contains("ShowAllLog", Config.CustomDic.Keys);
         Assert.Equal((false, "", null), (Config.CustomBool("Absent"), Config.CustomStr("Absent"), Config.CustomObject("Absent")));

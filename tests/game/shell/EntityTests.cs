@@ -12,7 +12,8 @@ public sealed class EntityTests : ShellRig
     public EntityTests()
     {
         AddRow("EntityInfo", $"{TokenType}||Token");
-        Package.Write(AssetUtility.GetEntityAsset("Token"), """<Layout><Node name="Token" size="10"><Node name="Slot" /></Node></Layout>""");
+        Package.Write(
+            AssetUtility.GetEntityAsset("Token"), """<Layout><Node name="Token" size="10"><Node name="Slot" /></Node></Layout>""");
         Start();
     }
 

@@ -12,7 +12,8 @@ public sealed class LanguageTests : ShellRig
     {
         foreach (var language in (Language[])[Language.ChineseSimplified, Language.ChineseTraditional, Language.Korean])
         {
-            Package.Write(DictionaryOf(language), Package.Read(DictionaryOf(Language.English)).Replace("\"English\"", $"\"{language}\""));
+            Package.Write(
+                DictionaryOf(language), Package.Read(DictionaryOf(Language.English)).Replace("\"English\"", $"\"{language}\""));
         }
     }
 
@@ -24,7 +25,8 @@ public sealed class LanguageTests : ShellRig
     [InlineData("en", "ChineseSimplified", Language.ChineseSimplified, "zh-cn", "ChineseSimplified")]
     [InlineData("zh-CN", "Klingon", Language.ChineseSimplified, "zh-cn", "Klingon")]
     [InlineData("en", "28", Language.English, "en-us", "28")]
-    public void The_stored_language_wins_over_the_devices(string locale, string? stored, Language language, string variant, string? kept)
+    public void The_stored_language_wins_over_the_devices(
+        string locale, string? stored, Language language, string variant, string? kept)
     {
         StartWith(stored, locale);
 

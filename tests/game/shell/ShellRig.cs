@@ -28,7 +28,8 @@ public abstract class ShellRig : IDisposable
     }
 
     /// <summary>Loads the first scene and runs no frame.</summary>
-    protected void Launch(HeadlessOptions? options = null) => _game = TestGame.Launch((options ?? new()) with { PackageFolder = Package.Folder });
+    protected void Launch(HeadlessOptions? options = null) =>
+        _game = TestGame.Launch((options ?? new()) with { PackageFolder = Package.Folder });
 
     /// <summary>Runs the game up to the menu, reading the tables from their text form so that a test can add rows.</summary>
     protected void Start(string settings = "")

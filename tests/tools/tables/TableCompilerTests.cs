@@ -32,7 +32,8 @@ public class TableCompilerTests
     [InlineData("\t1\t\tb\t1\t2\t0\tFalse", "line 2: The id 1 is taken.")]
     public void A_mistake_is_named_with_file_and_line(string row, string message)
     {
-        var error = Assert.Throws<InvalidDataException>(() => TableCompiler.Compile("SoundInfo.txt", "\t1\t\ta\t1\t2\t0\tFalse\n" + row));
+        var error = Assert.Throws<InvalidDataException>(() =>
+            TableCompiler.Compile("SoundInfo.txt", "\t1\t\ta\t1\t2\t0\tFalse\n" + row));
 
         Assert.Equal($"SoundInfo.txt, {message}", error.Message);
     }

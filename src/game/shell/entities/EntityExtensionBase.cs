@@ -11,7 +11,8 @@ public static class EntityExtensionBase
     /// <summary>-1, -2, -3 and so on, never twice in a process.</summary>
     public static int GenerateSerialId(this EntityComponent entityComponent) => --s_SerialId.Value;
 
-    public static Entity? GetGameEntity(this EntityComponent entityComponent, int entityId) => entityComponent.Find(entityId) as Entity;
+    public static Entity? GetGameEntity(this EntityComponent entityComponent, int entityId) =>
+        entityComponent.Find(entityId) as Entity;
 
     /// <summary>Hides the entity, having first taken it from whatever its record says it hangs under.</summary>
     public static void HideEntity(this EntityComponent entityComponent, Entity entity)

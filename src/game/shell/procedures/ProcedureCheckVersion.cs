@@ -98,7 +98,8 @@ public sealed class ProcedureCheckVersion : ProcedureBase
             return;
         }
 
-        m_VersionInfo = StartupJson.TryRead(ObjectMapper.FromJson<VersionInfo>, Encoding.UTF8.GetString(e.Response).TrimStart('\uFEFF'));
+        var json = Encoding.UTF8.GetString(e.Response).TrimStart('\uFEFF');
+        m_VersionInfo = StartupJson.TryRead(ObjectMapper.FromJson<VersionInfo>, json);
         if (m_VersionInfo is not { } info)
         {
             Log.Error("Parse VersionInfo failure.");

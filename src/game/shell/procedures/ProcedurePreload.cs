@@ -14,7 +14,10 @@ using QZ.UI;
 
 namespace QZ.Shell.Procedures;
 
-/// <summary>Loads the tables and the dictionary, and hands over to the menu once all are there. A failed one is waited for in vain.</summary>
+/// <summary>
+/// Loads the tables and the dictionary, and hands over to the menu once all are there. A failed one is waited for in
+/// vain.
+/// </summary>
 public sealed class ProcedurePreload : ProcedureBase
 {
     private readonly Dictionary<string, bool> m_LoadedFlag = [];
@@ -62,7 +65,8 @@ public sealed class ProcedurePreload : ProcedureBase
     {
         var (flag, asset) = ($"Font.{fontName}", AssetUtility.GetFontAsset(fontName));
         m_LoadedFlag[flag] = false;
-        GameEntry.Resource.Load<FontFile>(asset, Loaded, error => ReportFailure("font", asset, error), QZConstant.AssetPriority.FontAsset);
+        var priority = QZConstant.AssetPriority.FontAsset;
+        GameEntry.Resource.Load<FontFile>(asset, Loaded, error => ReportFailure("font", asset, error), priority);
 
         void Loaded(FontFile font)
         {

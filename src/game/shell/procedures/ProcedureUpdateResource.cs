@@ -89,7 +89,8 @@ public sealed class ProcedureUpdateResource : ProcedureBase
 
     private void StartUpdateResources()
     {
-        m_UpdateResourceForm ??= GameEntry.BuiltinDataGame.UpdateResourceFormTemplate.Instantiate(Stage.Root).Get<UpdateResourceForm>();
+        var template = GameEntry.BuiltinDataGame.UpdateResourceFormTemplate;
+        m_UpdateResourceForm ??= template.Instantiate(Stage.Root).Get<UpdateResourceForm>();
         StartGroup(ResourceGroup.Base);
     }
 
@@ -142,7 +143,8 @@ public sealed class ProcedureUpdateResource : ProcedureBase
 
     private void OnResourceUpdateFailure(object? sender, ResourceUpdateFailed e)
     {
-        var message = $"Update resource '{e.Name}' failure from '{e.Uri}' with error message '{e.Error}', retry count '{e.RetryCount}'.";
+        var message =
+            $"Update resource '{e.Name}' failure from '{e.Uri}' with error message '{e.Error}', retry count '{e.RetryCount}'.";
         if (e.RetryCount >= e.TotalRetryCount)
         {
             Log.Error(message);

@@ -1,6 +1,8 @@
 namespace QZ.Shell.Startup;
 
-/// <summary>How the start-up road meets a network step that failed: three silent repeats, and then a dialog that offers more.</summary>
+/// <summary>
+/// How the start-up road meets a network step that failed: three silent repeats, and then a dialog that offers more.
+/// </summary>
 internal sealed class Retries
 {
     private const int MaxRetryTime = 3;
