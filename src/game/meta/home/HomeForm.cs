@@ -5,6 +5,8 @@ using QZ.Engine.Animation;
 using QZ.Foundation;
 using QZ.Framework.Events;
 using QZ.KillNum;
+using QZ.Meta.Settings;
+using QZ.Meta.Tasks;
 using QZ.Platform;
 using QZ.Shell;
 using QZ.Shell.Procedures;
@@ -22,6 +24,8 @@ public sealed class HomeForm : QZHUxForm
 
     private FormBase mTopLayer = null!;
     private GameListForm mGameListForm = null!;
+    private TaskListForm mTaskListForm = null!;
+    private SettingForm mSettingForm = null!;
     private HomeTab[] _tabs = [];
     private ProcedureMenu? m_ProcedureMenu;
 
@@ -74,6 +78,10 @@ public sealed class HomeForm : QZHUxForm
         ];
         mGameListForm = _tabs[0].Panel.GetOrAdd<GameListForm>();
         mGameListForm.Init(this);
+        mTaskListForm = _tabs[1].Panel.GetOrAdd<TaskListForm>();
+        mTaskListForm.Init(this);
+        mSettingForm = _tabs[2].Panel.GetOrAdd<SettingForm>();
+        mSettingForm.Init(this);
 
         AddButtonListener("BottomNode/BtnGame", OnClickGame);
         AddButtonListener("BottomNode/BtnTask", OnClickTask);
@@ -97,6 +105,8 @@ public sealed class HomeForm : QZHUxForm
 
         GameEntry.Event.Push(this, UpdateResourceEventArgs.Create(UpdateResourceEventType.CloseLoading));
         mGameListForm.Open(this);
+        mTaskListForm.Open(this);
+        mSettingForm.Open(this);
         isOpen = true;
         mTopLayer.OnOpen(null);
         OnClickGame();
@@ -110,6 +120,7 @@ public sealed class HomeForm : QZHUxForm
     {
         base.OnClose(isShutdown, userData);
         mGameListForm.UiClose();
+        mTaskListForm.UiClose();
         mTopLayer.OnClose();
         QZNotification.RemoveNotification(Constant.Notification.EID_PRO_Home, OnEventHandle);
     }

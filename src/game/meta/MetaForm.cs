@@ -1,0 +1,34 @@
+using QZ.Engine;
+using QZ.Shell;
+using QZ.UI;
+
+namespace QZ.Meta;
+
+/// <summary>The base of the screens around the puzzles.</summary>
+public abstract class MetaForm : QZHUxForm
+{
+    protected static string Text(string key) => GameEntry.Localization.GetString(key);
+
+    protected static void PlayClick() => GameEntry.Sound.PlaySoundById(SoundId.Click);
+
+    /// <summary>The screen that opened this one and passed itself as user data; null, after the warning, for anything else.</summary>
+    protected static T? Opener<T>(object? userData, string warning)
+        where T : UxForm
+    {
+        if (userData is not T)
+        {
+            Log.Warning(warning);
+        }
+
+        return userData as T;
+    }
+
+    /// <summary>Lets the button at that path click, and then act.</summary>
+    protected void Bind(string path, Action action) => AddButtonListener(path, () =>
+    {
+        PlayClick();
+        action();
+    });
+
+    protected void BindCloseButton() => Bind("Center/Title/BtnClose", () => Close());
+}

@@ -1,0 +1,77 @@
+using QZ.Engine.UI;
+using QZ.Foundation;
+using QZ.Meta.Home;
+using QZ.Shell;
+using QZ.UI;
+
+namespace QZ.Meta.Settings;
+
+/// <summary>The home screen's tab of settings: two sound switches, and the ways to the languages and the themes.</summary>
+public sealed class SettingForm : MetaForm
+{
+    private HomeForm? mHomeForm;
+
+    private static bool IsMuted => GameEntry.Setting.GetBool(Constant.Setting.SoundMuted, true);
+
+    private static bool AreEffectsOff => QZDictionaryData.Instance.GetBool(Constant.Store.GamingSoundSwitch);
+
+    public void Init(object? userData) => OnInit(userData);
+
+    public void Open(object? userData) => OnOpen(userData);
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        Bind("Center/CtnAudio/BtnAudio", OnClickAudio);
+        Bind("Center/CtnAudioEffect/BtnAudioEffect", OnClickAudioEffect);
+        Bind("Center/CtnLaunage/BtnLaunage", OnClickLaunage);
+        Bind("Center/CtnTheme/BtnTheme", OnClickTheme);
+        Bind("Center/CtnLogin/BtnLogin", OnClickLogin);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        mHomeForm = Opener<HomeForm>(userData, "mHomeForm is invalid when open SettingForm.");
+        if (mHomeForm is not null)
+        {
+            SetAudioUI();
+            SetEffectUI();
+        }
+    }
+
+    private static void OnClickLogin() => GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, Text("Game.Wait"));
+
+    private void OnClickLaunage() => GameEntry.UI.OpenUIForm(UIFormId.LanguageForm, mHomeForm);
+
+    private void OnClickTheme() => GameEntry.UI.OpenUIForm(UIFormId.ShopForm, mHomeForm);
+
+    private void OnClickAudio()
+    {
+        GameEntry.Sound.Mute(SoundExtension.SoundGroupName, !IsMuted);
+        SetAudioUI();
+    }
+
+    private void OnClickAudioEffect()
+    {
+        QZDictionaryData.Instance.SetValue(Constant.Store.GamingSoundSwitch, !AreEffectsOff);
+        GameEntry.Setting.Save();
+        SetEffectUI();
+    }
+
+    private void SetAudioUI()
+    {
+        ShowSwitch("Center/CtnAudio", isOn: !IsMuted);
+        Node.Get<Label>("Center/CtnAudio/Text").Text = Text(IsMuted ? "Setting.Off" : "Setting.On");
+        UIUtils.ReplaceImageAtlasInModules(
+            Node.Get<Image>("Center/CtnAudio/Image"), IsMuted ? "Common_Classic_Icon/shengyguan" : "Common_Classic_Icon/shengykai");
+    }
+
+    private void SetEffectUI() => ShowSwitch("Center/CtnAudioEffect", isOn: !AreEffectsOff);
+
+    private void ShowSwitch(string row, bool isOn)
+    {
+        Node[row]["ImgSwitchOn"].Active = isOn;
+        Node[row]["ImgSwitchOff"].Active = !isOn;
+    }
+}
