@@ -1,8 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using System.Threading;
 
-namespace QZ.Tests.Window;
+namespace QZ.Tools.Window;
 
 /// <summary>An X server without a monitor. Its pixels lie in a file, and it is clicked on with real X events.</summary>
 public sealed class VirtualDisplay : IDisposable
@@ -25,14 +24,6 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     public string Name { get; }
-
-    public static void WaitUntil(Func<bool> condition, string what)
-    {
-        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
-        {
-            Assert.True(watch.Elapsed.TotalSeconds < 30, $"Waited in vain for {what}.");
-        }
-    }
 
     /// <summary>The colour, as 0xRRGGBB, at a point of the canvas counted from its top-left corner.</summary>
     public int ColorAt(int x, int y)
@@ -64,7 +55,7 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        Signals.Send(_server, "TERM");
+        _server.Signal("TERM");
         _server.WaitForExit();
         _server.Dispose();
         _folder.Delete(recursive: true);

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using QZ.Engine.Hosting;
+
+namespace QZ.Tools.Window;
+
+/// <summary>Runs the program that scripts/publish.sh makes, as a player would, and clears up after it.</summary>
+public sealed class PublishedGame(VirtualDisplay display) : IDisposable
+{
+    private const int Accent = 0x3188FF;
+
+    private readonly List<Process> _started = [];
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("three-grids-").FullName;
+
+    /// <summary>The daily challenge's blue banner is there, in its full colour.</summary>
+    public bool ShowsGameList => display.ColorAt(540, 236) == Accent;
+
+    public Process StartAtHome()
+    {
+        var game = Start(display.Name, "--data-dir", DataFolder);
+        Processes.WaitUntil(() => ShowsGameList, "the home screen");
+        return game;
+    }
+
+    public Process Start(string? displayName, params string[] arguments)
+    {
+        var program = Path.Combine(Folders.FindPackage(), "dist", "ThreeGrids");
+        if (!File.Exists(program))
+        {
+            throw new FileNotFoundException("Run scripts/publish.sh first.", program);
+        }
+
+        // A shell that runs us in the background ignores SIGINT, and the game would inherit that.
+        var game = Process.Start(new ProcessStartInfo("env", ["--default-signal=INT", program, .. arguments])
+        {
+            WorkingDirectory = Path.GetTempPath(),
+            Environment = { ["DISPLAY"] = displayName, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = DataFolder },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        _started.Add(game);
+        return game;
+    }
+
+    public void Dispose()
+    {
+        foreach (var game in _started)
+        {
+            game.Kill();
+            game.WaitForExit();
+            game.Dispose();
+        }
+
+        Processes.WaitUntil(() => !ShowsGameList, "the window to go");
+        Directory.Delete(DataFolder, recursive: true);
+    }
+}
