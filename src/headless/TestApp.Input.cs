@@ -34,6 +34,13 @@ public partial class TestApp
     /// <summary>Taps the middle of a node that a player could reach, and lets the screen settle.</summary>
     public void Tap(Node node)
     {
+        TapNow(node);
+        Settle();
+    }
+
+    /// <summary>The same without waiting, as a quick player's next tap finds the screen still moving.</summary>
+    public void TapNow(Node node)
+    {
         if (!CanTap(node))
         {
             var reason = node.IsLive ? $"the tap lands on '{HitTest.At(Middle(node))?.Path ?? "nothing"}'" : "it is hidden";
@@ -41,7 +48,6 @@ public partial class TestApp
         }
 
         TapAt(Middle(node));
-        Settle();
     }
 
     public void Tap(string pathEnd) => Tap(Find(pathEnd));

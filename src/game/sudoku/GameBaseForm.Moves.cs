@@ -1,0 +1,248 @@
+using QZ.Board;
+using QZ.Shell;
+
+namespace QZ.Sudoku;
+
+// Digits, notes, the eraser and undo. A conflict is marked, never refused.
+public abstract partial class GameBaseForm
+{
+    /// <summary>A key of the keypad, or 0 from the eraser.</summary>
+    public virtual void SetDigital(int digital)
+    {
+        if (!IsRevealed)
+        {
+            return;
+        }
+
+        if (m_IsSketchNotes)
+        {
+            Sudoku.NoteNum++;
+            Sudoku.SendEventNote();
+            SetSketchNotesDigital(digital);
+        }
+        else
+        {
+            Sudoku.InputNum++;
+            Sudoku.SendEventInput();
+            SetDigital(digital, isUndo: false);
+        }
+
+        // The tutorial's next step shows the one key that it wants.
+        if (Board.IsTutorial)
+        {
+            HideButtonsUI();
+        }
+    }
+
+    public void OnEraser()
+    {
+        if (IsInPlay)
+        {
+            Play(SoundId.Eraser);
+            Sudoku.EraseNum++;
+            Sudoku.SendEventEarse();
+            ToEraser();
+        }
+    }
+
+    public void OnUndo()
+    {
+        if (IsInPlay)
+        {
+            Play(SoundId.Undo);
+            DoUndo();
+        }
+    }
+
+    protected override void RestoreMark(GridMarkData mark)
+    {
+        // During the wave of a restart, a quick player's digit can be there before the wave; entering it again would clear it.
+        if (Board.GridDatas[mark.GridIdx].CurDigital != mark.Digital)
+        {
+            SetDigital(mark.Digital, isUndo: true, mark.GridIdx, notify: true);
+        }
+    }
+
+    /// <summary>Finds the other cells of the cell's row, column and box that show the digit, for <see cref="GameMrg.SameGridList"/>.</summary>
+    /// <returns>True when there is none.</returns>
+    private static bool CheckCanPut(int digital, int gridIx)
+    {
+        Board.SameGridList.Clear();
+        Board.OutGridBlock(gridIx, (_, _, _, index) =>
+        {
+            var isInTheWay = index != gridIx && Board.GridDatas[index].CurDigital == digital;
+            if (isInTheWay)
+            {
+                Board.AddSameGridList(Board.GridDatas[index]);
+            }
+
+            return isInTheWay;
+        });
+        return Board.SameGridList.Count == 0;
+    }
+
+    /// <summary>Shows the digit, and trades the cell's old conflicts for those that the scan has just found.</summary>
+    private static void Place(GridEntityData cell, int digital, bool fits)
+    {
+        cell.SetDigital(digital, fits ? DigitalType.Sure : DigitalType.Error);
+        var released = Sudoku.EarseErrorMark(cell.GridIdx);
+        if (!fits)
+        {
+            Sudoku.ErrorMark(cell.GridIdx);
+        }
+
+        // A scan stops at the first match in a line, so two cells may have clashed with this one and, unmarked, with each other.
+        foreach (var other in released.Where(other => !CheckCanPut(other.CurDigital, other.GridIdx)))
+        {
+            Sudoku.ErrorMark(other.GridIdx);
+        }
+    }
+
+    /// <summary>Takes the cell's digit out of the notes around it.</summary>
+    private static void UpdateSketchNotes(int index)
+    {
+        var digital = Board.GridDatas[index].CurDigital;
+        Board.CellsAround(index).ForEach(cell => cell.GridEntity?.RemoveSketchNotesDigital(digital));
+    }
+
+    /// <summary>The move. The digit that the cell shows already clears it.</summary>
+    /// <param name="isUndo">Leaves no undo record.</param>
+    /// <param name="notify">The move restores saved progress, and is silent.</param>
+    private void SetDigital(int digital, bool isUndo, int gridIdx = Selection, bool notify = false)
+    {
+        var cell = gridIdx == Selection ? SelectedCell : Board.GridDatas[gridIdx];
+        if (!cell.IsHide && !m_EditCross)
+        {
+            ShowTip("Game.tips2", cell);
+            return;
+        }
+
+        var old = cell.CurDigital;
+        digital = digital == old ? 0 : digital;
+        var fits = digital == 0 || CheckCanPut(digital, cell.GridIdx);
+        Place(cell, digital, fits);
+        if (!notify || !fits)
+        {
+            Highlight();
+        }
+
+        if (!notify && digital != 0)
+        {
+            Play(fits ? SoundId.DigitPlaced : SoundId.Conflict);
+        }
+
+        if (fits)
+        {
+            TellTutorial(Constant.Key.SetDigital, digital);
+        }
+
+        if (m_EditCross)
+        {
+            cell.Answer = digital;
+            return;
+        }
+
+        if (!isUndo)
+        {
+            Board.AddNotesGrid(cell.GridIdx, digital, GridMarkData.SymbolRecord);
+        }
+
+        FollowUpMove(cell, old, isPlayed: !notify);
+    }
+
+    private void FollowUpMove(GridEntityData cell, int old, bool isPlayed)
+    {
+        CountDigit(old, -1);
+        CountDigit(cell.CurDigital, +1);
+        UpdateSketchNotes(cell.GridIdx);
+        if (isPlayed)
+        {
+            Board.SetSaveData(cell.GridIdx, cell.CurDigital, 0);
+            SendEventPassLevel("pass_sudoku_level_{0}_any");
+            if (!Board.IsGameOver())
+            {
+                Sudoku.CheckFinishAction(cell.GridIdx);
+            }
+
+            OfferAutoFinish();
+        }
+
+        if (!Board.IsLevelOver())
+        {
+            CheckPassLevel(cell);
+        }
+    }
+
+    private void SetSketchNotesDigital(int digital)
+    {
+        if (SelectedCell.CurDigital != 0)
+        {
+            ShowTip("Game.tips6", SelectedCell);
+        }
+        else if (digital == 0 || CheckCanPut(digital, m_CurTouchIdx))
+        {
+            SetSketchNotesDigital(digital, isUndo: false);
+        }
+        else
+        {
+            Board.SameGridList.ForEach(inTheWay => inTheWay.GridEntity?.PlayFlicker());
+        }
+    }
+
+    /// <summary>Turns one note of the selected cell on or off.</summary>
+    private void SetSketchNotesDigital(int digital, bool isUndo)
+    {
+        if (digital <= 0 || SelectedCell.CurDigital != 0)
+        {
+            return;
+        }
+
+        if (!isUndo)
+        {
+            Board.AddNotesGrid(m_CurTouchIdx, 0, digital);
+        }
+
+        Play(SoundId.NoteToggled);
+        SelectedCell.GridEntity?.SetSketchNotesDigital(digital);
+    }
+
+    private void ToEraser()
+    {
+        switch (SelectedCell)
+        {
+            case { CurDigital: > 0 } cell when cell.IsHide || !cell.IsAnswer():
+                SetDigital(0);
+                break;
+            case { CurDigital: > 0 } given:
+                ShowTip("Game.tips3", given);
+                break;
+            case { GridEntity: { } view } when view.CheckIsSketchNotes():
+                view.ClearSketchNotesDigital();
+                break;
+            case var empty:
+                ShowTip("Game.tips1", empty);
+                break;
+        }
+    }
+
+    private void DoUndo()
+    {
+        if (Board.NoteGridList is not [.., var last] records)
+        {
+            return;
+        }
+
+        var note = last.SketchDigital;
+        Select(last.GridIdx);
+        records.RemoveAt(records.Count - 1);
+        last.Recycle();
+        if (note > 0)
+        {
+            SetSketchNotesDigital(note, isUndo: true);
+            return;
+        }
+
+        // A record holds the digit that its move left, so the cell's record before this one says what it showed.
+        SetDigital(records.FindLast(record => record.GridIdx == m_CurTouchIdx)?.Digital ?? 0, isUndo: true);
+    }
+}
