@@ -20,6 +20,10 @@ public sealed partial class GridEntity : CellView
         {
             SetDigitalSudoku(digital, type);
         }
+        else
+        {
+            SetBinoxxoDigital(digital);
+        }
     }
 
     public void SetDigitalSudoku(int digital, DigitalType type)
@@ -30,10 +34,14 @@ public sealed partial class GridEntity : CellView
         }
     }
 
-    /// <summary>Turns the note of that digit on or off.</summary>
+    /// <summary>Turns the note of that digit on or off. In Binoxxo, makes that symbol the cell's one note.</summary>
     public void SetSketchNotesDigital(int num)
     {
-        if (NoteOf(num) is { Node: var note })
+        if (GameMrg.Instance.GameMode != GameMode.Sudoku)
+        {
+            SetBinoxxoNote(num);
+        }
+        else if (NoteOf(num) is { Node: var note })
         {
             note.Active = !note.Active;
         }
@@ -107,6 +115,7 @@ public sealed partial class GridEntity : CellView
     {
         base.OnShow(userData);
         SetColor(GameMrg.Color0);
+        ResetFirstNote();
         ClearSketchNotesDigital();
     }
 

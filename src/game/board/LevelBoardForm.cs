@@ -130,6 +130,7 @@ public abstract partial class LevelBoardForm : QZHUxForm
         base.OnClose(isShutdown, userData);
         QZNotification.RemoveNotification(Constant.Notification.EID_Game, OnEventHandle);
         Board.CleanData(GameStatus.Exit);
+        IsRevealed = false;
     }
 
     protected virtual void OnEventHandle(object? sender, EventBase args)

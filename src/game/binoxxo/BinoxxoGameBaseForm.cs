@@ -1,0 +1,92 @@
+using QZ.Board;
+using QZ.Engine.UI;
+using QZ.Foundation;
+using QZ.Framework.Events;
+using QZ.Shell;
+
+namespace QZ.Binoxxo;
+
+/// <summary>The Binoxxo board with its counters, the moves on it, and the level editor's tools.</summary>
+public abstract partial class BinoxxoGameBaseForm : LevelBoardForm
+{
+    /// <summary>The board's side until a level has arrived.</summary>
+    private const int DefaultSide = 12;
+
+    /// <summary>Analytics follows a player through so many levels of each free difficulty.</summary>
+    private const int ReportedLevels = 15;
+
+    protected override BinoxxoMgr Mgr => BinoxxoMgr.Instance;
+
+    protected override string TipPath => "GrodNode/TipViewItem";
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        Mgr.EndFirstVisit();
+    }
+
+    public override void NextLevels()
+    {
+        Board.CleanTipsBinoxxo();
+        base.NextLevels();
+    }
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        m_TemplateGrid = m_CentralNode["GrodNode/GridCell"];
+        m_TemplateTipsGrid = m_CentralNode["GrodNode/TipsCell"];
+        m_DebugInputText = Node.Get<InputField>("DebugNode/Debug1/Button (5)/InputField");
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        Board.SetRowAndCol(DefaultSide, DefaultSide, GameMode.Binoxxo);
+
+        // The screen is pooled, and must not show the last visit's grid while the level loads.
+        CleanAllGrid();
+        m_IsSketchNotes = false;
+        LoadLevel();
+    }
+
+    protected override void OnEventHandle(object? sender, EventBase args)
+    {
+        base.OnEventHandle(sender, args);
+        if (args is QZEventArgs { EventType: Constant.Key.LoadingFinish } && Board.LevelsData is { } level)
+        {
+            Board.SetRowAndCol(level.X, level.Y, GameMode.Binoxxo);
+        }
+    }
+
+    /// <summary>Any level may differ in size from the one before it, so each gets a board of its own.</summary>
+    protected override void OnLevelLoaded()
+    {
+        CleanAllGrid();
+        DrawLine();
+        CreateBox();
+    }
+
+    protected override void RestartLevel()
+    {
+        ResetButtonsUI();
+        base.RestartLevel();
+    }
+
+    protected override void LoadNewChallenge()
+    {
+        ResetButtonsUI();
+        base.LoadNewChallenge();
+    }
+
+    protected override void SendEventNextLevel()
+    {
+        if (Mgr.Diffculty is GameDifficulty.Easy or GameDifficulty.Intermediate && Mgr.Level <= ReportedLevels)
+        {
+            var difficulty = Mgr.GetBinoxxoDiffcutyName(Mgr.DiffLevelInfo?.DifficultyId ?? (int)Mgr.Diffculty);
+            GameEntry.Analytics.SendEvent(QZString.Format("in_binoxxo_level_{0}_{1}", difficulty, Mgr.Level));
+        }
+    }
+
+    private void ResetButtonsUI() => Array.ForEach(m_Buttons, button => button.Node.Active = true);
+}

@@ -1,0 +1,86 @@
+using QZ.Binoxxo;
+using QZ.Engine;
+using QZ.Foundation;
+using QZ.Shell;
+using QZ.UI;
+
+namespace QZ.Board;
+
+// Binoxxo's rules are shown and never enforced: by backgrounds, by the counters of the lines, and by the flash of a good line.
+public sealed partial class GameMrg
+{
+    /// <summary>The counters by <see cref="CounterKey"/>. They outlive a board, and the next one uses those that it needs.</summary>
+    public Dictionary<string, TipsGridData> TipsGridDatas { get; } = [];
+
+    /// <param name="isX">A column or the corner, and not a row.</param>
+    public static string CounterKey(bool isX, int line) => QZString.Format(isX ? "X{0}" : "Y{0}", line);
+
+    public void AddTipsGridData(string key, TipsGridData gridData) => TipsGridDatas.Add(key, gridData);
+
+    /// <summary>A copy of what the cells show.</summary>
+    public SymbolGrid ReadSymbols() => new(XCount, Enumerable.Range(0, XCount * YCount).Select(idx => GridDatas[idx].CurDigital));
+
+    /// <summary>Gives the cursor its colour and every other cell its plain one, which wipes the marks of broken rules.</summary>
+    public void BinoxxoChangeGridBgColor(int curIdx, Color cursor)
+    {
+        foreach (var cell in GridDatas.Values)
+        {
+            cell.SetColor(cell.GridIdx == curIdx ? cursor : cell.IsHide ? Color0 : Color_B1);
+        }
+    }
+
+    /// <summary>Marks the player's cells among three alike, and all the cells of equal lines.</summary>
+    public void BinoxxoErrorMark(Color color)
+    {
+        var symbols = ReadSymbols();
+        Paint(symbols.CellsInTriples().Where(idx => GridDatas[idx].IsHide), color);
+        BinoxxoErrorSameMark(color, symbols, symbols.Rows);
+        BinoxxoErrorSameMark(color, symbols, symbols.Columns);
+    }
+
+    /// <summary>Counts a cell's symbol into (1) or out of (-1) its row and its column.</summary>
+    public void DigitalCountBinoxxo(int curIdx, int dis, int value)
+    {
+        if (GridDatas.TryGetValue(curIdx, out var cell))
+        {
+            CounterOf(cell, Unit.Column).Count(dis, value);
+            CounterOf(cell, Unit.Row).Count(dis, value);
+        }
+    }
+
+    /// <summary>Flashes the cell's column and its row, each if it is full, balanced and free of marks.</summary>
+    public void CheckFinishActionBinoxxo(int curIdx)
+    {
+        var cell = GridDatas[curIdx];
+        foreach (var line in (Unit[])[Unit.Column, Unit.Row])
+        {
+            var cells = CellsAround(curIdx, line);
+            if (CounterOf(cell, line).IsBalanced(cells.Count) && !cells.Exists(other => IsSameColor(other.View!.TempColor, Color4)))
+            {
+                GameEntry.Sound.PlaySoundById(SoundId.LineCompleted);
+                FlashLine(cell, line);
+            }
+        }
+    }
+
+    public void CleanTipsBinoxxo()
+    {
+        foreach (var counter in TipsGridDatas.Values.Where(counter => counter.Transform.IsLive))
+        {
+            counter.CleanDigital();
+        }
+    }
+
+    private void BinoxxoErrorSameMark(Color color, SymbolGrid symbols, int[][] lines) => Paint(symbols.CellsInEqualLines(lines), color);
+
+    private TipsGridData CounterOf(GridEntityData cell, Unit line) =>
+        TipsGridDatas[line == Unit.Column ? CounterKey(isX: true, cell.XIdx) : CounterKey(isX: false, cell.YIdx)];
+
+    private void Paint(IEnumerable<int> cells, Color color)
+    {
+        foreach (var idx in cells)
+        {
+            GridDatas[idx].SetColor(color);
+        }
+    }
+}
