@@ -1,0 +1,79 @@
+using QZ.Engine;
+using QZ.Headless;
+using QZ.Headless.Robot;
+using QZ.UI;
+
+namespace QZ.Tools.Soak;
+
+/// <summary>Starts the game on a well-played save that has been cut short or overwritten in random places.</summary>
+public static class DamagedSaves
+{
+    private const string SettingsFile = "Settings.dat";
+
+    /// <returns>The first start that missed the home screen or lost the damaged file, or null.</returns>
+    public static string? Try(long seed, int count)
+    {
+        var sound = PlayASave(seed);
+        var dice = new Dice(seed);
+        for (var attempt = 1; attempt <= count; attempt++)
+        {
+            var isCut = attempt % 2 == 0;
+            if (StartOn(isCut ? sound[..dice.Range(0, sound.Length)] : Corrupt(sound, dice), isCut) is { } fault)
+            {
+                return $"{fault}\nRepeat it with: scripts/tool.sh soak --seed {seed} --steps 0 --damaged-saves {attempt}";
+            }
+        }
+
+        return null;
+    }
+
+    private static byte[] PlayASave(long seed)
+    {
+        using var game = TestGame.AtHome(new HeadlessOptions { Seed = seed });
+        var robot = new RobotPlayer(game, seed);
+        for (var step = 0; step < 600; step++)
+        {
+            robot.Step();
+        }
+
+        game.Quit();
+        return File.ReadAllBytes(Path.Combine(game.DataFolder, SettingsFile));
+    }
+
+    private static byte[] Corrupt(byte[] sound, Dice dice)
+    {
+        var bytes = sound.ToArray();
+        for (var hits = dice.Pick([1, 1, 4, 40]); hits > 0; hits--)
+        {
+            bytes[dice.Range(0, bytes.Length)] = (byte)dice.Range(0, 256);
+        }
+
+        return bytes;
+    }
+
+    private static string? StartOn(byte[] damaged, bool isCut)
+    {
+        var folder = Directory.CreateTempSubdirectory("three-grids-").FullName;
+        File.WriteAllBytes(Path.Combine(folder, SettingsFile), damaged);
+        try
+        {
+            using var game = TestGame.Launch(new HeadlessOptions { DataFolder = folder });
+            game.ExpectError($"{SettingsFile}.damaged");
+            game.ExpectError("Load settings failure.");
+            game.WaitFor(UIFormId.HomeForm).OpenTab(UIFormId.TaskListForm).OpenTab(UIFormId.SettingForm).Quit();
+
+            // A changed byte can leave a file that reads as sound; the game can only keep what it can tell is damaged.
+            var wasNoticed = isCut || game.Host.Logs.Exists(entry => entry.IsError);
+            var isKept = Directory.GetFiles(folder, "*.damaged*").Any(copy => File.ReadAllBytes(copy).SequenceEqual(damaged));
+            return wasNoticed && !isKept ? "The damaged file was not kept." : null;
+        }
+        catch (PlayException fault)
+        {
+            return fault.Message;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
