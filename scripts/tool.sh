@@ -3,9 +3,16 @@
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 
-"$root/scripts/setup.sh" play
-if ! log=$(dotnet build "$root/tools" --configuration Release --output "$root/artifacts/tools" --verbosity quiet); then
-  echo "$log" >&2
-  exit 1
+quietly() { log=$("$@") || { echo "$log" >&2; exit 1; }; }
+
+# The published build is the one that counts, so the benchmark is compiled ahead of time like the game.
+if [ "${1:-}" = bench ]; then
+  "$root/scripts/setup.sh" test
+  "$root/scripts/publish.sh"
+  quietly dotnet publish "$root/tools" --property:AheadOfTime=true --output "$root/artifacts/bench" --verbosity quiet
+  exec "$root/artifacts/bench/QZ.Tools" "$@"
 fi
+
+"$root/scripts/setup.sh" play
+quietly dotnet build "$root/tools" --configuration Release --output "$root/artifacts/tools" --verbosity quiet
 exec dotnet "$root/artifacts/tools/QZ.Tools.dll" "$@"

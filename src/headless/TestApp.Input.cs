@@ -31,6 +31,9 @@ public partial class TestApp
     /// <summary>Whether a tap on the middle of the node would land on it.</summary>
     public bool CanTap(Node node) => node.IsLive && HitTest.At(Middle(node))?.IsWithin(node) == true;
 
+    /// <summary>Every button that a player could tap now.</summary>
+    public List<Node> Buttons() => [.. Stage.Root.Subtree().Where(node => node.TryGet<Button>() is { IsLive: true } && CanTap(node))];
+
     /// <summary>Taps the middle of a node that a player could reach, and lets the screen settle.</summary>
     public void Tap(Node node)
     {

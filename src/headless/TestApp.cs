@@ -32,6 +32,9 @@ public partial class TestApp : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>Runs one frame. A benchmark puts its own in place, to time the frame and to draw it.</summary>
+    public Action RunFrame { get; set; } = App.Step;
+
     /// <summary>Whether an entry of any level holds this text.</summary>
     public bool HasLogged(string text) => Host.Logs.Exists(entry => entry.Message.Contains(text));
 
@@ -43,7 +46,7 @@ public partial class TestApp : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Host.PassTime(FrameSeconds);
-            App.Step();
+            RunFrame();
             FailOnErrors();
         }
     }

@@ -8,9 +8,6 @@ namespace QZ.Tools.Screens;
 /// <summary>The verb "screens": pictures of every screen in every language, checked for what a picture should not show.</summary>
 internal static class ScreensCommand
 {
-    public static readonly Language[] Languages =
-        [Language.English, Language.ChineseTraditional, Language.ChineseSimplified, Language.PortuguesePortugal, Language.Korean];
-
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Gets the pictures, as LANGUAGE/NAME.png" };
@@ -26,7 +23,7 @@ internal static class ScreensCommand
 
         command.SetAction(given =>
         {
-            var albums = (given.GetValue(language) is { } only ? [only] : Languages)
+            var albums = (given.GetValue(language) is { } only ? [only] : TestGame.Languages)
                 .Select(each => Fill(new Album(given.GetRequiredValue(folder), each, given.GetValue(width), given.GetValue(height)), given.GetValue(tour)))
                 .ToList();
             var faults = albums.SelectMany(album => album.Faults).ToList();

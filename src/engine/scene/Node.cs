@@ -91,7 +91,18 @@ public sealed partial class Node
     }
 
     /// <summary>This node and all below it, parents first, active or not.</summary>
-    public IEnumerable<Node> Subtree() => _children.SelectMany(child => child.Subtree()).Prepend(this);
+    public List<Node> Subtree()
+    {
+        var nodes = new List<Node>();
+        Collect(this);
+        return nodes;
+
+        void Collect(Node node)
+        {
+            nodes.Add(node);
+            node._children.ForEach(Collect);
+        }
+    }
 
     public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
 

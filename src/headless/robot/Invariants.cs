@@ -39,7 +39,7 @@ internal sealed class Invariants
 
     public void CheckAtHome()
     {
-        var (nodes, subscriptions) = (Stage.Root.Subtree().Count(), GameEntry.Event.SubscriptionCount);
+        var (nodes, subscriptions) = (Stage.Root.Subtree().Count, GameEntry.Event.SubscriptionCount);
         _subscriptionsAtHome ??= subscriptions;
         Require(nodes <= MostNodes, $"{nodes} nodes have piled up.");
         Require(Timer.PendingCount <= MostTimers, $"{Timer.PendingCount} timers have piled up.");
