@@ -9,18 +9,14 @@ internal sealed class Track
 {
     private readonly Markup _element;
     private readonly Ease _ease;
-    private readonly (float Time, float Value)[] _keys;
+    private readonly Curve _keys;
 
     public Track(Markup element)
     {
         _element = element;
         _ease = element.Choice("ease", Ease.OutCubic);
-        _keys = element.Read("keys", text => Array.ConvertAll(Markup.ToList(text), ReadKey), []);
+        _keys = element.Read<Curve?>("keys", Curve.Parse, null) ?? throw element.Mistake("A track needs keys.");
         Property = element.Choice("property", Animated.Alpha);
-        if (_keys.Length == 0)
-        {
-            throw element.Mistake("A track needs keys.");
-        }
     }
 
     public enum Animated
@@ -34,7 +30,7 @@ internal sealed class Track
 
     public Animated Property { get; }
 
-    public float Length => _keys[^1].Time;
+    public float Length => _keys.End;
 
     /// <summary>The value that leaves a node as the layout put it.</summary>
     public static float RestValue(Animated property) => property is Animated.Alpha or Animated.Scale ? 1 : 0;
@@ -62,19 +58,5 @@ internal sealed class Track
     public Node Target(Node from) =>
         from.Find(_element["node"] ?? ".") ?? throw _element.Mistake($"'{from.Path}' has no child '{_element["node"]}'.");
 
-    public float ValueAt(float time)
-    {
-        var next = 0;
-        while (next < _keys.Length && _keys[next].Time <= time)
-        {
-            next++;
-        }
-
-        var (from, to) = (_keys[Math.Max(next - 1, 0)], _keys[Math.Min(next, _keys.Length - 1)]);
-        return from == to ? to.Value : float.Lerp(from.Value, to.Value, _ease.Apply((time - from.Time) / (to.Time - from.Time)));
-    }
-
-    private static (float, float) ReadKey(string text) => text.Split(':') is [var time, var value]
-        ? (Markup.ToNumber(time), Markup.ToNumber(value))
-        : throw new FormatException($"'{text}' does not have the form time:value.");
+    public float ValueAt(float time) => _keys.ValueAt(time, _ease);
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using SkiaSharp;
 
 namespace QZ.Engine.Drawing;
@@ -40,6 +41,10 @@ public static class Fonts
             Measure(FaceOf(weight), 'A');
         }
     }
+
+    /// <summary>How far a character moves the pen, as a fraction of the font size.</summary>
+    public static float AdvanceOf(Rune character, FontWeight weight) =>
+        Rune.IsControl(character) ? 0 : GlyphOf(character.Value, weight).Advance;
 
     internal static Glyph GlyphOf(int character, FontWeight weight) =>
         Glyphs.GetOrAdd((character, weight, Locale), static key => FindGlyph(key.Character, key.Weight, key.Locale));

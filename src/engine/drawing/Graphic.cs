@@ -1,4 +1,5 @@
 using System.Numerics;
+using QZ.Engine.Drawing.Effects;
 using QZ.Engine.Input;
 using QZ.Engine.Scene;
 
@@ -7,6 +8,8 @@ namespace QZ.Engine.Drawing;
 /// <summary>A component that draws in its node's rectangle.</summary>
 public abstract class Graphic : Component, IHitTarget
 {
+    private MeshedGraphic? _meshed;
+
     public Color Color { get; set => Change(ref field, value); } = Color.White;
 
     /// <summary>Whether it stops the pointer.</summary>
@@ -15,7 +18,25 @@ public abstract class Graphic : Component, IHitTarget
     /// <summary>Where it touches an edge of the stage, it runs on to the edge of the window.</summary>
     public bool Bleeds { get; set => Change(ref field, value); }
 
+    /// <summary>Without one, it is drawn as it is.</summary>
+    public Material? Material
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value))
+            {
+                ReviewEffects();
+            }
+        }
+    }
+
+    /// <summary>The part of its texture that it shows, as fractions of the whole.</summary>
+    public virtual Rect UV => new(0, 0, 1, 1);
+
     internal int Version { get; private set; }
+
+    internal virtual int MaterialVersion => Material?.Version ?? 0;
 
     public virtual bool IsHit(Vector2 point, Rect rect) => Hittable && rect.Contains(point);
 
@@ -28,6 +49,31 @@ public abstract class Graphic : Component, IHitTarget
             Stage.Invalidate();
         }
     }
+
+    /// <summary>The material or the node's mesh effects have changed.</summary>
+    internal void ReviewEffects()
+    {
+        var isMeshed = Material is not null || Node?.Components.Any(component => component is MeshEffect { IsLive: true }) == true;
+        _meshed = isMeshed ? new MeshedGraphic(this) : null;
+        Redraw();
+    }
+
+    internal Rect ExtentWithEffects(Rect rect) => _meshed?.Extent(rect) ?? Extent(rect);
+
+    internal void DrawWithEffects(Painter painter, Rect rect)
+    {
+        if (_meshed is null)
+        {
+            Draw(painter, rect);
+        }
+        else
+        {
+            _meshed.Draw(painter, rect);
+        }
+    }
+
+    /// <summary>The rectangles of its mesh, which between them cover its drawing once.</summary>
+    internal virtual IEnumerable<Rect> Quads(Rect rect) => [Extent(rect).Grow(MeshedGraphic.Margin)];
 
     protected internal abstract void Draw(Painter painter, Rect rect);
 

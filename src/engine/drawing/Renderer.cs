@@ -13,12 +13,14 @@ public sealed class Renderer : IDisposable
     private SKSurface? _surface;
     private (nint Pixels, int Width, int Height, Color Page) _target;
     private long _version = -1;
+    private Matrix3x2 _view = Matrix3x2.Identity;
 
     /// <summary>A picture of the whole stage on a surface of that size.</summary>
-    public static Texture Capture(int width, int height)
+    /// <param name="view">Moves the stage first, as a camera does.</param>
+    public static Texture Capture(int width, int height, Matrix3x2? view = null)
     {
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        using var renderer = new Renderer();
+        using var renderer = new Renderer { _view = view ?? Matrix3x2.Identity };
         renderer.Draw(bitmap.GetPixels(), width, height, bitmap.RowBytes);
         return new Texture(bitmap);
     }
@@ -71,7 +73,7 @@ public sealed class Renderer : IDisposable
     private Rect FindChanges(List<DisplayList.Item> items, Rect whole)
     {
         (_drawn, _drawnBefore) = (_drawnBefore, _drawn);
-        var fit = Screen.Fit(whole.Size);
+        var fit = _view * Screen.Fit(whole.Size);
         Rect damage = default;
         foreach (var (component, shown, _, _) in items)
         {
@@ -81,8 +83,9 @@ public sealed class Renderer : IDisposable
             }
 
             // The margin takes in antialiasing and snapping.
-            var extent = graphic.Bleeds ? whole : WholePixels(graphic.Extent(shown.Rect).Transform(shown.Matrix * fit).Grow(2));
-            var now = _drawn[graphic] = new Drawn(shown, graphic.Version, extent.Intersect(ClipOf(graphic, shown, fit, whole)));
+            var extent = graphic.Bleeds ? whole : WholePixels(graphic.ExtentWithEffects(shown.Rect).Transform(shown.Matrix * fit).Grow(2));
+            var pixels = extent.Intersect(ClipOf(graphic, shown, fit, whole));
+            var now = _drawn[graphic] = new Drawn(shown, graphic.Version, graphic.MaterialVersion, pixels);
             if (!_drawnBefore.Remove(graphic, out var before) || before != now)
             {
                 damage = damage.Union(before.Pixels).Union(now.Pixels);
@@ -101,7 +104,7 @@ public sealed class Renderer : IDisposable
     private void Paint(List<DisplayList.Item> items, Rect damage, Rect whole)
     {
         var canvas = _surface!.Canvas;
-        var fit = Screen.Fit(whole.Size);
+        var fit = _view * Screen.Fit(whole.Size);
         canvas.Save();
         canvas.ClipRect(damage.ToSkia());
         canvas.Clear(Screen.PageColor.ToSkia());
@@ -113,7 +116,7 @@ public sealed class Renderer : IDisposable
                 canvas.ClipRect(ClipOf(graphic, shown, fit, whole).ToSkia());
                 _painter.Begin(canvas, shown.Matrix * fit, shown.Alpha);
                 var rect = graphic.Bleeds ? Bleed(shown) : shown.Rect;
-                Log.Guard((graphic, _painter, rect), static job => job.graphic.Draw(job._painter, job.rect));
+                Log.Guard((graphic, _painter, rect), static job => job.graphic.DrawWithEffects(job._painter, job.rect));
                 canvas.RestoreToCount(depth);
             }
         }
@@ -130,5 +133,5 @@ public sealed class Renderer : IDisposable
         return Rect.Between(shown.Rect.Min - below, shown.Rect.Max + above);
     }
 
-    private readonly record struct Drawn(Placement Shown, int Version, Rect Pixels);
+    private readonly record struct Drawn(Placement Shown, int Version, int MaterialVersion, Rect Pixels);
 }

@@ -21,6 +21,9 @@ public static class Screen
         set => Page.Value = value;
     }
 
+    /// <summary>What the screen shows now, with so many pixels a side for each of its own.</summary>
+    public static Texture Capture(int magnification = 1) => Renderer.Capture((int)Size.X * magnification, (int)Size.Y * magnification);
+
     /// <summary>The point of the stage under a pixel that is counted from the top-left corner.</summary>
     public static Vector2 ToWorld(Vector2 pixel) =>
         Matrix3x2.Invert(Fit(Size), out var inverse) ? Vector2.Transform(pixel, inverse) : Vector2.Zero;

@@ -19,16 +19,14 @@ public abstract class Sprite(string name)
     /// <summary>Above 0, the corners of this size keep their shape and the rest stretches.</summary>
     public virtual float Slice => 0;
 
+    /// <summary>The part of its texture that it shows, as fractions of the whole.</summary>
+    public virtual Rect UV => new(0, 0, 1, 1);
+
     /// <summary>Draws the sprite on a clear texture of that size.</summary>
     public Texture Rasterize(int width, int height)
     {
-        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        using var painter = new Painter();
-        canvas.Clear();
-        painter.Begin(canvas, Matrix3x2.CreateScale(1, -1), alpha: 1);
-        Draw(painter, SKRect.Create(width, height), Color.White);
-        return new Texture(bitmap);
+        var area = new Rect(0, 0, width, height);
+        return Texture.Paint(width, height, area, painter => painter.DrawSprite(this, area, Color.White));
     }
 
     /// <summary>Calls back once the sprite has something to draw.</summary>

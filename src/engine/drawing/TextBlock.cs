@@ -88,6 +88,15 @@ public sealed class TextBlock : IDisposable
         }
     }
 
+    /// <summary>The room of each letter, a whole line high, from the block's top-left corner and with y up.</summary>
+    internal IEnumerable<(int Index, Rect Box)> Boxes() => Place().Select(placed =>
+    {
+        var (letter, origin) = placed;
+        var left = origin.X - (letter.Advance - letter.Glyph.Advance) / 2 * FontSize;
+        var bottom = -origin.Y - (LineHeight - Fonts.CapHeight) / 2 * FontSize;
+        return (letter.Index, new Rect(left, bottom, letter.Advance * FontSize, LineHeight * FontSize));
+    });
+
     /// <summary>Narrows the block as far as it can without gaining a line, so that no word is left alone on the last.</summary>
     private void EvenOutLines()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace QZ.Engine.Drawing;
@@ -39,9 +40,34 @@ public sealed class Texture
         return new Texture((codec is null ? null : SKBitmap.Decode(codec)) ?? throw new InvalidDataException("The data is not a picture."));
     }
 
+    /// <summary>An opaque copy of the pixels in a rectangle that is counted from the bottom-left corner. Beyond the edges it is black.</summary>
+    public Texture Cut(int x, int y, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        canvas.DrawImage(Image, -x, y + height - Height, SKSamplingOptions.Default);
+        return new Texture(bitmap);
+    }
+
     public byte[] ToPng()
     {
         using var png = _bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
+    }
+
+    /// <summary>A clear texture that stands for an area of a node's space, with a drawing on it.</summary>
+    internal static Texture Paint(int width, int height, Rect area, Action<Painter> draw)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        using var painter = new Painter();
+        var toPixels = Matrix3x2.CreateTranslation(-area.X, -area.Max.Y) * Matrix3x2.CreateScale(width / area.Width, -height / area.Height);
+        canvas.Clear();
+        painter.Begin(canvas, toPixels, alpha: 1);
+        draw(painter);
+        return new Texture(bitmap);
     }
 }

@@ -3,12 +3,17 @@ using SkiaSharp;
 
 namespace QZ.Engine.Drawing;
 
-/// <summary>A sprite that covers a whole texture.</summary>
+/// <summary>A sprite that shows a texture, or a part of one.</summary>
 public sealed class TextureSprite(Texture texture, string name = "") : Sprite(name)
 {
     public Texture Texture => texture;
 
-    public override Vector2 Size => new(texture.Width, texture.Height);
+    /// <summary>In pixels from the texture's bottom-left corner.</summary>
+    public Rect Region { get; init; } = new(0, 0, texture.Width, texture.Height);
+
+    public override Vector2 Size => Region.Size;
+
+    public override Rect UV => Region.Transform(Matrix3x2.CreateScale(1f / texture.Width, 1f / texture.Height));
 
     internal override void DrawWhole(Painter painter, Color tint)
     {
@@ -16,7 +21,8 @@ public sealed class TextureSprite(Texture texture, string name = "") : Sprite(na
         using var filter = opaque == Color.White ? null : SKColorFilter.CreateBlendMode(opaque.ToSkia(), SKBlendMode.Modulate);
         var paint = painter.Paint(tint);
         paint.ColorFilter = filter;
-        painter.Canvas.DrawImage(texture.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        var source = (Region with { Y = texture.Height - Region.Max.Y }).ToSkia();
+        painter.Canvas.DrawImage(texture.Image, source, SKRect.Create(Size.X, Size.Y), new SKSamplingOptions(SKFilterMode.Linear), paint);
         paint.ColorFilter = null;
     }
 }

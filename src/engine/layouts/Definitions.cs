@@ -1,3 +1,5 @@
+using QZ.Engine.Drawing.Effects;
+
 namespace QZ.Engine.Layouts;
 
 /// <summary>The colours, styles and pieces that a layout defines or uses, and the unfolding of its elements by them.</summary>
@@ -14,6 +16,20 @@ internal sealed class Definitions(Func<string, byte[]> readAsset)
     public List<Markup> Read(Markup file, string path) => file.Children.FindAll(element => !Define(element, path));
 
     public Color ToColor(string text) => _colors.TryGetValue(text, out var color) ? color : Color.Parse(text);
+
+    /// <summary>Reads a material file, whose path starts at the file that names it.</summary>
+    public Material ToMaterial(string file, string source)
+    {
+        var path = Resolve(source, file);
+        try
+        {
+            return Material.Parse(path, readAsset(path));
+        }
+        catch (IOException)
+        {
+            throw new FormatException($"Can not read '{path}'.");
+        }
+    }
 
     /// <summary>The element with every piece and style in it written out.</summary>
     public Markup Expand(Markup element, int depth = 0)

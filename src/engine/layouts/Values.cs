@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using QZ.Engine.Animation;
 using QZ.Engine.Drawing;
+using QZ.Engine.Drawing.Effects;
 using QZ.Engine.Scene;
 
 namespace QZ.Engine.Layouts;
@@ -71,11 +73,11 @@ internal sealed class Values(Definitions definitions, string source)
         return node => ToArray(type, Array.ConvertAll(items, item => item(node)));
     }
 
-    /// <summary>"Key=value, Key=value".</summary>
+    /// <summary>"Key=value, Key=value". Where a value is a list, its items are set apart by ";".</summary>
     private Func<Node, object?> ReadMap(Type type, Type valueType, string text)
     {
         var entries = Array.ConvertAll(Markup.ToList(text), entry => entry.Split('=', 2) is [var key, var value]
-            ? (Key: key, Value: Read(valueType, value))
+            ? (Key: key, Value: Read(valueType, valueType.IsArray ? value.Replace(';', ',') : value))
             : throw new FormatException($"'{entry}' does not have the form Key=value."));
         return node =>
         {
@@ -91,6 +93,9 @@ internal sealed class Values(Definitions definitions, string source)
         _ when type == typeof(Color) => definitions.ToColor(text),
         _ when type == typeof(Vector2) => ToVector(text),
         _ when type == typeof(Sprite) => NamedSprite.Parse(text, source),
+        _ when type == typeof(Material) => definitions.ToMaterial(text, source),
+        _ when type == typeof(Mesh) => Mesh.Parse(text),
+        _ when type == typeof(Curve) => Curve.Parse(text),
         _ when type == typeof(Call) => new Call(text, source),
         _ when type.IsPrimitive || type == typeof(string) => Convert.ChangeType(text, type, CultureInfo.InvariantCulture),
         _ => throw new FormatException($"A layout can not give a {type.Name}."),

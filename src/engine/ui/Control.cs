@@ -13,5 +13,8 @@ public abstract class Control : Component, IHitTarget
     /// <summary>Enlarges the target beyond the node on every side.</summary>
     public float Reach { get; set; }
 
-    bool IHitTarget.IsHit(Vector2 point, Rect rect) => rect.Grow(Reach).Contains(point);
+    /// <summary>While false, only its graphics take the pointer for it, so that it can have any shape.</summary>
+    public bool CoversNode { get; set; } = true;
+
+    bool IHitTarget.IsHit(Vector2 point, Rect rect) => CoversNode && rect.Grow(Reach).Contains(point);
 }

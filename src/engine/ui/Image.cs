@@ -41,6 +41,8 @@ public class Image : Graphic
     /// <summary>Above 0, the pointer passes through wherever the sprite is less opaque than this.</summary>
     public float HitAlpha { get; set; }
 
+    public override Rect UV => Sprite?.UV ?? base.UV;
+
     /// <summary>Gives the node the sprite's own size.</summary>
     public void FitSprite()
     {

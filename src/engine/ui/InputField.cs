@@ -5,6 +5,8 @@ namespace QZ.Engine.UI;
 /// <summary>One line of typed text. A tap starts the typing; Enter or a press elsewhere ends it.</summary>
 public sealed class InputField : Control, ITapHandler
 {
+    private bool _ignoresThisPress;
+
     /// <summary>The typing has ended.</summary>
     public event Action<string>? Submitted;
 
@@ -21,6 +23,9 @@ public sealed class InputField : Control, ITapHandler
         }
     } = "";
 
+    /// <summary>Where there is an on-screen keyboard, it has no line of its own with a button that closes it.</summary>
+    public bool HidesKeyboardLine { get; set; } = true;
+
     public bool IsFocused => Keyboard.Focus == Receive;
 
     public void Focus()
@@ -29,9 +34,16 @@ public sealed class InputField : Control, ITapHandler
         Show();
     }
 
+    /// <summary>Ends the typing. A press that is under way does not start it again when it is let go.</summary>
+    public void Dismiss()
+    {
+        _ignoresThisPress = Pointer.IsDown;
+        Submit();
+    }
+
     void ITapHandler.OnTap(PointerEvent pointer)
     {
-        if (Interactable)
+        if (Interactable && !_ignoresThisPress)
         {
             Focus();
         }
@@ -41,6 +53,7 @@ public sealed class InputField : Control, ITapHandler
 
     protected override void OnFrame()
     {
+        _ignoresThisPress &= Pointer.IsDown;
         if (Pointer.WentDown && !Node.WorldRect.Contains(Pointer.PressPosition))
         {
             Submit();

@@ -42,19 +42,33 @@ public class Label : Graphic, IArranger
     public float MaxWidth { get; set => Change(ref field, value); } = float.PositiveInfinity;
 
     /// <summary>The width that the text would take if its node were no limit.</summary>
-    public float PreferredWidth => new TextBlock(Text, Style, new Vector2(MaxWidth, float.PositiveInfinity)).Size.X;
+    public float PreferredWidth => Measure(MaxWidth).X;
+
+    /// <summary>The height that the text would take at the node's width.</summary>
+    public float PreferredHeight => Measure(Node.Size.X).Y;
 
     /// <summary>The text as it is set in the node now.</summary>
     public TextBlock Block => BlockFor(Node.Size);
 
+    /// <summary>What is set and drawn; a subclass may turn tags of its own into plain ones.</summary>
+    protected virtual string ShownText => Text;
+
     private TextStyle Style => new(FontSize, Math.Min(MinFontSize, FontSize), Weight, Align, Wrap, EvenDigits);
 
-    void IArranger.Arrange()
+    public virtual void Arrange()
     {
         if (Hug != Hug.None)
         {
             Hug.Resize(Node, Block.Size);
         }
+    }
+
+    /// <summary>One for each letter. Those at the ends of a line reach out further, for the strokes that overhang.</summary>
+    internal override IEnumerable<Rect> Quads(Rect rect)
+    {
+        var overhang = new Vector2(FontSize / 8, 0);
+        return LetterBoxes(rect).Select(letter => letter.Box).GroupBy(box => box.Y).SelectMany(line => line.Select(box =>
+            Rect.Between(box == line.First() ? box.Min - overhang : box.Min, box == line.Last() ? box.Max + overhang : box.Max)));
     }
 
     protected internal override Rect Extent(Rect rect) => BlockRect(rect).Grow(FontSize / 8);
@@ -73,15 +87,24 @@ public class Label : Graphic, IArranger
         return new Rect(rect.Min + (rect.Size - size) * alignment, size);
     }
 
+    /// <summary>The room of each letter inside the node's rectangle, with the letter's place in <see cref="ShownText"/>.</summary>
+    protected IEnumerable<(int Index, Rect Box)> LetterBoxes(Rect rect)
+    {
+        var place = BlockRect(rect);
+        return BlockFor(rect.Size).Boxes().Select(letter => (letter.Index, letter.Box.Move(new Vector2(place.X, place.Max.Y))));
+    }
+
     protected override void OnDestroyed() => _block?.Dispose();
+
+    private Vector2 Measure(float width) => new TextBlock(ShownText, Style, new Vector2(width, float.PositiveInfinity)).Size;
 
     private TextBlock BlockFor(Vector2 size)
     {
-        var wanted = (Text, Style, Box: Hug.Choose(new Vector2(MaxWidth, float.PositiveInfinity), size));
+        var wanted = (Text: ShownText, Style, Box: Hug.Choose(new Vector2(MaxWidth, float.PositiveInfinity), size));
         if (_block is null || wanted != _setAs)
         {
             _block?.Dispose();
-            (_block, _setAs) = (new TextBlock(Text, Style, wanted.Box), wanted);
+            (_block, _setAs) = (new TextBlock(wanted.Text, Style, wanted.Box), wanted);
         }
 
         return _block;

@@ -6,7 +6,7 @@ using QZ.Engine.Timing;
 namespace QZ.Engine.UI;
 
 /// <summary>A burst of small sprites that fly out from the node's middle to the circle in its rectangle, and dwindle away.</summary>
-public sealed class Particles : Graphic
+public sealed class Particles : Graphic, ISorted
 {
     // Dice of its own, so that a decoration never changes what the game deals.
     private readonly Dice _dice = new(0);
@@ -25,6 +25,11 @@ public sealed class Particles : Graphic
 
     /// <summary>How far a particle has sunk by the end.</summary>
     public float Drop { get; set; }
+
+    public int Order { get; set => Change(ref field, value); }
+
+    /// <summary>By default it is drawn in its place in the tree, like any graphic.</summary>
+    public bool OverridesOrder { get; set => Change(ref field, value); }
 
     public bool IsPlaying => _progress < 1;
 

@@ -21,7 +21,7 @@ public class ScrollView : Control, IClipper, IDragHandler, IWheelHandler
     /// <summary>The content has moved, by whatever means.</summary>
     public event Action? Scrolled;
 
-    /// <summary>A child of this node.</summary>
+    /// <summary>A child of this node, or of a child that covers it.</summary>
     public Node? Content { get; set; }
 
     public bool Horizontal { get; set; }
@@ -49,7 +49,7 @@ public class ScrollView : Control, IClipper, IDragHandler, IWheelHandler
     {
         get
         {
-            var (window, content) = (Node.Rect, Content!.Rect.Move(Content.LocalPosition));
+            var (window, content) = (Content!.Parent!.Rect, Content.Rect.Move(Content.LocalPosition));
             return new Vector2(window.X - content.X, Range.Y - (content.Max.Y - window.Max.Y));
         }
     }

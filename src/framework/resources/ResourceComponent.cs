@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using QZ.Engine;
 using QZ.Engine.Audio;
 using QZ.Engine.Drawing;
+using QZ.Engine.Drawing.Effects;
 using QZ.Engine.Layouts;
 using QZ.Framework.Updates;
 
@@ -30,8 +31,12 @@ public sealed class ResourceComponent : Service
         RegisterKind(".ttf", (path, bytes) => new FontFile(path, bytes));
         RegisterKind(".png", (_, bytes) => Texture.Decode(bytes));
         RegisterKind(".spriteatlas", SpriteAtlas.Parse);
+        RegisterKind(".mat", Material.Parse);
         RegisterKind(".layout", ParseLayout);
         RegisterKind(".scene", ParseLayout);
+
+        // A model is written as a layout, whatever its extension suggests.
+        RegisterKind(".FBX", ParseLayout);
     }
 
     public ResourceMode Mode { get; set; } = ResourceMode.Package;
