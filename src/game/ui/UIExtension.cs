@@ -96,13 +96,9 @@ public static partial class UIExtension
     /// <summary>How many screens are open in that group.</summary>
     public static int GetIUICount(this UIComponent ui, string? groupName) => ui.FindGroup(groupName ?? "")?.Forms.Count ?? 0;
 
-    private static FormLogic? Find(UIComponent ui, UIFormId id, string? groupName)
-    {
-        if (GetUIFormInfo((int)id) is not { AssetPath: var path })
-        {
-            return null;
-        }
+    internal static FormLogic? Find(UIComponent ui, QZUIFormInfoBase info, string? groupName) =>
+        string.IsNullOrEmpty(groupName) ? ui.Find(info.AssetPath) : ui.FindGroup(groupName)?.Find(info.AssetPath);
 
-        return string.IsNullOrEmpty(groupName) ? ui.Find(path) : ui.FindGroup(groupName)?.Find(path);
-    }
+    private static FormLogic? Find(UIComponent ui, UIFormId id, string? groupName) =>
+        GetUIFormInfo((int)id) is { } row ? Find(ui, row, groupName) : null;
 }

@@ -1,5 +1,6 @@
 using QZ.Engine;
 using QZ.Engine.Drawing;
+using QZ.Engine.Drawing.Effects;
 using QZ.Engine.UI;
 using QZ.Foundation;
 using QZ.Framework;
@@ -27,6 +28,7 @@ public static partial class UIUtils
     {
         Cache.Value.SpriteDict.Clear();
         Cache.Value.AtlasDict.Clear();
+        Cache.Value.GrayMaterial = null;
     }
 
     /// <summary>Gives the image the size of its sprite in pixels, whatever the sprite's pixels per unit.</summary>
@@ -111,5 +113,10 @@ public static partial class UIUtils
         public Dictionary<string, List<OnImageLoadTask>> OnLoadTask { get; } = [];
 
         public Dictionary<string, Texture> TextureDict { get; } = [];
+
+        public Material? GrayMaterial { get; set; }
+
+        /// <summary>An image that gets its colours back while the material loads is taken off.</summary>
+        public HashSet<Image> AwaitingGray { get; } = [];
     }
 }
