@@ -14,6 +14,7 @@ namespace QZ.Board.Menus;
 public abstract class DifficultyUnlcokForm(ILevelModeMgr mgr) : MenuForm(mgr)
 {
     private const int StarsPerLevel = 3;
+    private const float DoubleTapSeconds = 0.25f;
 
     private bool mShowTry = true;
     private Label mTxtStar = null!;
@@ -57,6 +58,11 @@ public abstract class DifficultyUnlcokForm(ILevelModeMgr mgr) : MenuForm(mgr)
         mBtnClose.Active = mShowTry;
         mImgVideo.Active = mShowTry;
         mBtnTryText.Text = Text(mShowTry ? "Game.Try" : "Game.Exit");
+
+        // The offer appears under the finger that opened it, and the second half of a double tap must not spend gold.
+        var offer = Node["Center/Content"].GetOrAdd<CanvasGroup>();
+        offer.Hittable = false;
+        Run(OpenWait(DoubleTapSeconds, () => offer.Hittable = true));
     }
 
     private void OnClick()
@@ -113,10 +119,11 @@ public abstract class DifficultyUnlcokForm(ILevelModeMgr mgr) : MenuForm(mgr)
         TellController(Constant.Key.PlayGameLevel);
     }
 
-    // Under this dialog lies the level list or a finished board; the result dialog has closed itself to make way.
+    // Under this dialog lies the level list or a finished board.
     private void LeaveDifficulty()
     {
         GameEntry.UI.CloseUIForm(GameEntry.UI.HasUIForm(Mgr.Screens.Levels) ? Mgr.Screens.Levels : Mgr.Screens.Board);
+        GameEntry.UI.GetUIForm(Mgr.Screens.Settlement)?.Close();
         GameEntry.UI.OpenUIForm(Mgr.Screens.Difficulties, this);
     }
 }
