@@ -58,7 +58,7 @@ public abstract class DifficultyForm(ILevelModeMgr mgr) : MenuForm(mgr)
     {
         base.OnInit(userData);
         mTop = Node["TopNode"];
-        mTopLayer = mTop.Add<FormBase>();
+        mTopLayer = mTop.Get<FormBase>();
         mTopLayer.OnInit(Text("Difficulty"));
     }
 

@@ -55,7 +55,7 @@ public abstract class LevelForm(ILevelModeMgr mgr) : MenuForm(mgr)
         mScorllList = Node.Get<ScrollList>("Center/ScrollView");
         mScorllList.onItemRender = ItemRender;
         mTop = Node["TopNode"];
-        mTopLayer = mTop.Add<FormBase>();
+        mTopLayer = mTop.Get<FormBase>();
         mTopLayer.OnInit(null);
     }
 
