@@ -9,6 +9,9 @@ public interface ILevelModeMgr : IModeMgr
 
     GuideType Guide { get; }
 
+    /// <summary>The next start opens the levels of the recorded difficulty in place of the difficulty list.</summary>
+    bool StartsOnLevelList { get; set; }
+
     /// <summary>Seconds on the board that the play-time tasks have not been told of yet.</summary>
     float CurTime { get; set; }
 

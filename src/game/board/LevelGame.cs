@@ -25,7 +25,9 @@ public abstract class LevelGame : GameBase
             Mgr.Level = TutorialLevel;
         }
 
-        Open(isTutorial || Mgr.IsChallenge ? Mgr.Screens.Board : Mgr.Screens.Difficulties);
+        var list = Mgr.StartsOnLevelList ? Mgr.Screens.Levels : Mgr.Screens.Difficulties;
+        Mgr.StartsOnLevelList = false;
+        Open(isTutorial || Mgr.IsChallenge ? Mgr.Screens.Board : list);
     }
 
     public override void Shutdown()

@@ -11,6 +11,8 @@ public abstract class LevelModeMgr<T>(string firstVisitSetting, BucketEvent inpu
 
     public abstract GuideType Guide { get; }
 
+    public bool StartsOnLevelList { get; set; }
+
     public float CurTime { get; set; }
 
     /// <summary>Hints asked for since the board screen opened.</summary>

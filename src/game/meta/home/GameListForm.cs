@@ -1,3 +1,4 @@
+using QZ.Board;
 using QZ.Engine;
 using QZ.Engine.Animation;
 using QZ.Engine.Scene;
@@ -22,6 +23,7 @@ public sealed class GameListForm : QZHUxForm
     private ScrollList mScorllList = null!;
     private HomeForm mHomeForm = null!;
     private List<QZGamesInfo> mGameInfos = [];
+    private QZGamesInfo? mSelect;
     private GameMode mGameMode;
 
     public HomeForm GetHomeForm => mHomeForm;
@@ -49,6 +51,9 @@ public sealed class GameListForm : QZHUxForm
     }
 
     public QZGamesInfo? GetGame(GameMode mode) => mGameInfos.Find(game => game.Id == (int)mode);
+
+    /// <summary>The game to which a task's go button led last.</summary>
+    public QZGamesInfo? GetGameSelected() => mSelect;
 
     public void OpenGameDifficulty(QZGamesInfo game)
     {
@@ -142,9 +147,36 @@ public sealed class GameListForm : QZHUxForm
 
     private void OnEventHandle(object? sender, EventBase e)
     {
-        if (e is QZEventArgs { EventType: Constant.Key.SelectPlayGame, UserData: QZTasksInfo task } && GetGame((GameMode)task.GameMode) is { } game)
+        if (e is QZEventArgs { EventType: Constant.Key.SelectPlayGame, UserData: QZTasksInfo task })
         {
-            StartGame((GameMode)game.Id);
+            FollowTask(task);
         }
+    }
+
+    /// <summary>
+    /// Leads to the lists of a task's puzzle. They are opened by the puzzle's controller and not from here, since only a
+    /// running controller hears that a level was chosen or that the player wants to go back.
+    /// </summary>
+    private void FollowTask(QZTasksInfo task)
+    {
+        if (GetGame((GameMode)task.GameMode) is not { } game)
+        {
+            return;
+        }
+
+        mSelect = game;
+        if (HomeForm.ManagerOf((GameMode)game.Id) is not ILevelModeMgr puzzle)
+        {
+            return;
+        }
+
+        if (task.GameDifficulty != 0)
+        {
+            QZDebug.Log($">>> PlayGame{task.GameDifficulty}");
+            puzzle.SetDifficultyLevelInfo(task.GameDifficulty - 1);
+            puzzle.StartsOnLevelList = true;
+        }
+
+        mHomeForm.StartGame(puzzle.GameMode);
     }
 }

@@ -63,6 +63,14 @@ public sealed class HomeForm : QZHUxForm
         mTopLayer.PlayAnimationOut(isCallClose: true);
     }
 
+    internal static IModeMgr? ManagerOf(GameMode game) => game switch
+    {
+        GameMode.Sudoku => SudokuMgr.Instance,
+        GameMode.Binoxxo => BinoxxoMgr.Instance,
+        GameMode.KillNum => KillNumMgr.Instance,
+        _ => null,
+    };
+
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
@@ -124,14 +132,6 @@ public sealed class HomeForm : QZHUxForm
         mTopLayer.OnClose();
         QZNotification.RemoveNotification(Constant.Notification.EID_PRO_Home, OnEventHandle);
     }
-
-    private static IModeMgr? ManagerOf(GameMode game) => game switch
-    {
-        GameMode.Sudoku => SudokuMgr.Instance,
-        GameMode.Binoxxo => BinoxxoMgr.Instance,
-        GameMode.KillNum => KillNumMgr.Instance,
-        _ => null,
-    };
 
     private void OnClickGame()
     {

@@ -17,7 +17,7 @@ public sealed class PersonalForm : MetaForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mTopLayer = Node["TopNode"].GetOrAdd<FormBase>();
+        mTopLayer = Node.Get<FormBase>("TopNode");
         mTopLayer.OnInit(Text("Personal.Title"));
         mGameInfos = [.. GameEntry.DataTable.GetDataTable<QZGamesInfo>().OrderBy(game => game.Sort)];
         if (Node.Find("ItemGameMode") is { } template)

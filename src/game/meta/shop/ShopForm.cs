@@ -29,7 +29,7 @@ public sealed class ShopForm : MetaForm
         _list = Node.Get<ScrollList>("Center/ScrollView");
         _list.onItemRender = (index, child) => child.GetOrAdd<ShopItem>().OnRender(themes[index], index, this);
         _list.ChildCount = themes.Length;
-        mTopLayer = Node["TopNode"].GetOrAdd<FormBase>();
+        mTopLayer = Node.Get<FormBase>("TopNode");
         mTopLayer.OnInit(Text("Shop"));
     }
 

@@ -1,0 +1,65 @@
+using QZ.Engine.UI;
+using QZ.Headless;
+using QZ.Shell;
+using QZ.UI;
+
+namespace QZ.Tests.Flows.Meta;
+
+public sealed class SettingsTests
+{
+    [Theory]
+    [InlineData("CtnAudio", "BtnAudio")]
+    [InlineData("CtnAudioEffect", "BtnAudioEffect", "click")]
+    public void A_sound_switch_silences_its_sounds_and_is_remembered(string line, string button, params string[] stillHeard)
+    {
+        using var game = TestGame.AtHome().OpenTab(UIFormId.SettingForm);
+
+        game.Tap(button);
+        game.CrashAndStartAgain().OpenTab(UIFormId.SettingForm);
+        Assert.Equal((false, true), (game.IsShowing($"{line}/ImgSwitchOn"), game.IsShowing($"{line}/ImgSwitchOff")));
+        Assert.Equal(stillHeard, Hear(game));
+
+        game.Tap(button);
+        Assert.Equal((true, false), (game.IsShowing($"{line}/ImgSwitchOn"), game.IsShowing($"{line}/ImgSwitchOff")));
+        Assert.Equal(["click", "place"], Hear(game));
+    }
+
+    [Fact]
+    public void Signing_in_says_that_it_is_not_available()
+    {
+        using var game = TestGame.AtHome().OpenTab(UIFormId.SettingForm);
+
+        game.Tap("BtnLogin");
+
+        Assert.Equal(TestGame.Text("Game.Wait"), game.Toast);
+    }
+
+    [Theory]
+    [InlineData("BtnEn1", "English")]
+    [InlineData("BtnEn2", "ChineseTraditional")]
+    [InlineData("BtnEn3", "PortuguesePortugal")]
+    [InlineData("BtnEn4", "Korean")]
+    public void A_chosen_language_is_stored_and_marked_in_the_picker(string button, string language)
+    {
+        using var game = TestGame.AtHome().OpenLanguages();
+
+        game.Tap(button);
+        game.WaitFor(UIFormId.HomeForm).CrashAndStartAgain().OpenLanguages();
+
+        var marked = game.Find(button).Parent!.All<Image>().Where(image => image.Sprite?.Name == "yuyandi2");
+        Assert.Equal([button], marked.Select(image => image.Node.Name));
+        Assert.Equal(language, GameEntry.Setting.GetString(Constant.Setting.Language));
+    }
+
+    private static List<string> Hear(TestGame game)
+    {
+        game.Sounds.Clear();
+        foreach (var sound in (int[])[SoundId.Click, SoundId.DigitPlaced])
+        {
+            GameEntry.Sound.PlaySoundById(sound);
+            game.Settle();
+        }
+
+        return game.Sounds;
+    }
+}

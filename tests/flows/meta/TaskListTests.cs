@@ -1,0 +1,107 @@
+using QZ.Engine.Scene;
+using QZ.Engine.UI;
+using QZ.Headless;
+using QZ.Meta;
+using QZ.Meta.Tasks;
+using QZ.Shell;
+using QZ.UI;
+
+namespace QZ.Tests.Flows.Meta;
+
+public sealed class TaskListTests
+{
+    // Rows of the shipped table.
+    private const int AnyPuzzle = 1;
+    private const int AnyBinoxxo = 3;
+    private const int PlayerLevel = 5;
+    private const int PlayTime = 6;
+    private const int FreeGold = 8;
+    private const int IntermediateSudoku = 11;
+
+    [Fact]
+    public void A_task_that_is_done_is_claimed_once_and_leads_the_list_until_then()
+    {
+        using var game = TestGame.AtHome().OpenTab(UIFormId.TaskListForm);
+        var row = game.RowOfTask(FreeGold);
+
+        game.Tap("BtnGold");
+        Assert.Equal(("1/2", false), (TextOf(row, "LevelSlider/ProgressTxt"), row["BtnRecive"].IsLive));
+        game.Tap("BtnGold");
+        Assert.True(row["BtnRecive"].IsLive);
+
+        game.QuitAndStartAgain().OpenTab(UIFormId.TaskListForm);
+        row = game.Find("QZTaskListForm/Center/ScrollView/Content/0");
+        Assert.Equal(FreeGold, row.Get<TaskListItem>().Task.Id);
+        game.Tap(row["BtnRecive"]);
+        game.Wait(2);
+
+        Assert.Equal(("40", "0/5", "15"), (game.TextOf("TxtGold"), TextOf(row, "LevelSlider/ProgressTxt"), TextOf(row, "TxtReward")));
+        Assert.Equal((false, true), (row["BtnRecive"].IsLive, row["BtnGo"].IsLive));
+        Assert.StartsWith("1/", game.TextOf("Image/TxtNum"));
+        Assert.Equal((1, 5), (game.Sounds.Count(sound => sound == "reward"), game.Sounds.Count(sound => sound == "coin")));
+    }
+
+    [Fact]
+    public void Claim_all_pays_every_phase_that_is_reached_but_only_after_its_video()
+    {
+        using var game = TestGame.AtHome().OpenTab(UIFormId.TaskListForm);
+        TaskMgr.Instance.UpdtaeTaskValue(TaskType.Level, GameMode.KillNum, GameDifficulty.Easy, 5);
+        TaskMgr.Instance.UpdtaeTaskValue(TaskType.WatchVideo, GameMode.Sudoku, GameDifficulty.None, 1000);
+        var button = game.Find("BtnGetAll");
+
+        game.Platform.VideosFail = true;
+        game.Tap(button);
+        Assert.Equal((0, TestGame.Text("Adloading"), "botten1"), (TestGame.Gold, game.Toast, button.Get<Image>().Sprite?.Name));
+
+        game.Platform.VideosFail = false;
+        game.Tap(button);
+        game.Wait(4);
+        Assert.Equal(("155", "botten3"), (game.TextOf("TxtGold"), button.Get<Image>().Sprite?.Name));
+        Assert.StartsWith("8/", game.TextOf("Image/TxtNum"));
+        var finished = game.RowOfTask(FreeGold);
+        Assert.DoesNotContain(["BtnGo", "BtnRecive", "ImgGold"], (string name) => finished[name].IsLive);
+
+        game.Tap(button);
+        Assert.Equal((155, TestGame.Text("Task.NothingToClaim")), (TestGame.Gold, game.Toast));
+    }
+
+    [Fact]
+    public void Play_time_is_shown_in_whole_minutes()
+    {
+        using var game = TestGame.AtHome().OpenTab(UIFormId.TaskListForm);
+        TaskMgr.Instance.UpdtaeTaskValue(TaskType.Duration, GameMode.Sudoku, GameDifficulty.Easy, 150);
+        game.Settle();
+
+        var row = game.RowOfTask(PlayTime);
+
+        Assert.Equal(("2/10", 0.25f), (TextOf(row, "LevelSlider/ProgressTxt"), row.Get<Slider>("LevelSlider").Value));
+        Assert.Contains("10 minutes", TextOf(row, "TxtDesc"));
+    }
+
+    [Theory]
+    [InlineData(AnyPuzzle, "QZGameListForm")]
+    [InlineData(PlayerLevel, "CtnGameMode")]
+    public void A_go_button_leads_to_a_tab_or_a_screen(int task, string shown)
+    {
+        using var game = TestGame.AtHome().OpenTab(UIFormId.TaskListForm);
+
+        game.Tap(game.RowOfTask(task)["BtnGo"]);
+
+        Assert.True(game.IsShowing(shown));
+    }
+
+    [Fact]
+    public void Back_from_the_lists_of_a_go_button_leads_home_and_the_next_game_starts_as_ever()
+    {
+        using var game = TestGame.AtHome().OpenTab(UIFormId.TaskListForm);
+
+        game.Tap(game.RowOfTask(IntermediateSudoku)["BtnGo"]);
+        game.WaitFor(UIFormId.SudokuLevelForm).Tap("BtnBack");
+        game.WaitFor(UIFormId.SudokuDifficultyForm).Tap("BtnBack");
+
+        game.WaitFor(UIFormId.HomeForm).OpenDifficulties(GameMode.Sudoku);
+        Assert.False(game.IsOpen(UIFormId.SudokuLevelForm));
+    }
+
+    private static string TextOf(Node row, string path) => row.Get<Label>(path).Text;
+}
