@@ -39,6 +39,16 @@ public sealed partial class TestGame
         return WaitFor(UIFormId.DailyChallengeForm);
     }
 
+    /// <summary>From the home screen to the revealed board of the daily challenge.</summary>
+    public TestGame StartChallenge()
+    {
+        OpenChallenge().Tap("BtnStart");
+        return WaitForBoard();
+    }
+
+    /// <summary>Solves the open board, be it Sudoku or Binoxxo.</summary>
+    public TestGame SolveBoard(int leaving = 0) => IsOpen(UIFormId.SudokuForm) ? SolveSudoku(leaving) : SolveBinoxxo(leaving);
+
     public TestGame OpenProfile()
     {
         Tap("BtnPersonal");

@@ -51,6 +51,25 @@ public sealed class SettingsTests
         Assert.Equal(language, GameEntry.Setting.GetString(Constant.Setting.Language));
     }
 
+    [Fact]
+    public void After_the_restart_for_another_language_the_game_is_played_on()
+    {
+        using var game = TestGame.AtSudoku(GameDifficulty.Easy, level: 2);
+        var left = game.SolveSudoku(leaving: 12).Board.ToString();
+        game.Tap("BtnPause");
+        game.Tap("BtnHome");
+        game.WaitFor(UIFormId.HomeForm).Tap("BtnGold");
+
+        game.OpenLanguages().Tap("BtnEn4");
+        game.WaitFor(UIFormId.HomeForm);
+
+        Assert.Equal(2, game.Platform.EventNames.Count(name => name == "loading_complete"));
+        Assert.Equal("15", game.TextOf("TxtGold"));
+        Assert.Equal(left, game.OpenSudoku(GameDifficulty.Easy).Board.ToString());
+        game.SolveSudoku().WaitFor(UIFormId.SudokuSettlementDialog).Tap("BtnHome");
+        Assert.Equal("2/400", game.WaitFor(UIFormId.HomeForm).CardOf(GameMode.Sudoku).Get<Label>("TxtLevel").Text);
+    }
+
     private static List<string> Hear(TestGame game)
     {
         game.Sounds.Clear();

@@ -91,6 +91,39 @@ public sealed class TaskListTests
     }
 
     [Fact]
+    public void A_go_button_leads_to_the_levels_of_its_difficulty_and_the_chosen_one_starts()
+    {
+        using var game = TestGame.AtHome().OpenTab(UIFormId.TaskListForm);
+
+        game.Tap(game.RowOfTask(IntermediateSudoku)["BtnGo"]);
+        game.WaitFor(UIFormId.SudokuLevelForm).ChooseLevel(1).WaitFor(UIFormId.SudokuForm).WaitForBoard();
+        game.SolveSudoku().WaitFor(UIFormId.SudokuSettlementDialog).Tap("BtnHome");
+
+        var row = game.WaitFor(UIFormId.HomeForm).OpenTab(UIFormId.TaskListForm).RowOfTask(IntermediateSudoku);
+        Assert.Equal("1/3", TextOf(row, "LevelSlider/ProgressTxt"));
+    }
+
+    [Fact]
+    public void Levels_reached_by_a_go_button_count_for_several_tasks_and_all_are_claimed_at_once()
+    {
+        using var game = TestGame.AtHome();
+        for (var level = 1; level <= 5; level++)
+        {
+            game.Tap(game.OpenTab(UIFormId.TaskListForm).RowOfTask(AnyBinoxxo)["BtnGo"]);
+            game.WaitFor(UIFormId.BinoxxoDifficultyForm).Choose(GameDifficulty.Easy).WaitForBoard();
+            game.SolveBinoxxo().WaitFor(UIFormId.BinoxxoSettlementDialog).Tap("BtnHome");
+            game.WaitFor(UIFormId.HomeForm);
+        }
+
+        game.OpenTab(UIFormId.TaskListForm).Tap("BtnGetAll");
+        game.Wait(2);
+
+        // Two and five puzzles, five Binoxxo levels, three easy ones, and player level 3.
+        Assert.Equal($"{10 + 15 + 20 + 15 + 15}", game.TextOf("TxtGold"));
+        Assert.False(game.IsShowing("BtnRecive"));
+    }
+
+    [Fact]
     public void Back_from_the_lists_of_a_go_button_leads_home_and_the_next_game_starts_as_ever()
     {
         using var game = TestGame.AtHome().OpenTab(UIFormId.TaskListForm);

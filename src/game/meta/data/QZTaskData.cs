@@ -10,6 +10,10 @@ public sealed class QZTaskData
     [Serialized] private int mPhase;
 
     private QZTasksInfo? mTaskInfo;
+    private int mId;
+    private int mMaxPhase;
+    private int mTarget;
+    private int mReward;
 
     public QZTaskData()
     {
@@ -21,20 +25,20 @@ public sealed class QZTaskData
         TaskInfo = taskInfo;
     }
 
-    [NotStored] public int Id { get; private set; }
+    [NotStored] public int Id => mId;
 
     [NotStored] public int Value { get => mValue; internal set => mValue = value; }
 
     /// <summary>The number of phases claimed.</summary>
     [NotStored] public int Phase => mPhase;
 
-    [NotStored] public int MaxPhase { get; private set; }
+    [NotStored] public int MaxPhase => mMaxPhase;
 
     /// <summary>Of the current phase; 0 once all are claimed.</summary>
-    [NotStored] public int Target { get; private set; }
+    [NotStored] public int Target => mTarget;
 
     /// <summary>The gold of the current phase; 0 once all are claimed.</summary>
-    [NotStored] public int Reward { get; private set; }
+    [NotStored] public int Reward => mReward;
 
     /// <summary>A phase is reached and not yet paid.</summary>
     [NotStored] public bool IsClaimable => CanReward() && !IsFinish();
@@ -52,14 +56,14 @@ public sealed class QZTaskData
 
     public void ReSetTaskInfo()
     {
-        (Id, MaxPhase) = (TaskInfo.Id, TaskInfo.Targets.Length);
+        (mId, mMaxPhase) = (TaskInfo.Id, TaskInfo.Targets.Length);
         InitReward();
     }
 
     public void InitReward()
     {
-        Target = TaskInfo.Targets.ElementAtOrDefault(mPhase);
-        Reward = IsFinish() ? 0 : TaskInfo.Rewards.ElementAtOrDefault(mPhase);
+        mTarget = TaskInfo.Targets.ElementAtOrDefault(mPhase);
+        mReward = IsFinish() ? 0 : TaskInfo.Rewards.ElementAtOrDefault(mPhase);
     }
 
     public void AddValue(int value) => mValue += value;

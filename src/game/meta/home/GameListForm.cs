@@ -33,6 +33,9 @@ public sealed class GameListForm : QZHUxForm
 
     private Animator Animator => Node.Get<Animator>();
 
+    /// <summary>The manager of <see cref="mSelect"/>, if that game has levels.</summary>
+    private ILevelModeMgr? SelectedPuzzle => mSelect is null ? null : HomeForm.ManagerOf((GameMode)mSelect.Id) as ILevelModeMgr;
+
     public void Init(object? userData) => OnInit(userData);
 
     public void Open(object? userData) => OnOpen(userData);
@@ -165,18 +168,24 @@ public sealed class GameListForm : QZHUxForm
         }
 
         mSelect = game;
-        if (HomeForm.ManagerOf((GameMode)game.Id) is not ILevelModeMgr puzzle)
-        {
-            return;
-        }
-
         if (task.GameDifficulty != 0)
         {
-            QZDebug.Log($">>> PlayGame{task.GameDifficulty}");
-            puzzle.SetDifficultyLevelInfo(task.GameDifficulty - 1);
-            puzzle.StartsOnLevelList = true;
+            PlayGame(task.GameDifficulty);
         }
+        else if (SelectedPuzzle is { } puzzle)
+        {
+            mHomeForm.StartGame(puzzle.GameMode);
+        }
+    }
 
-        mHomeForm.StartGame(puzzle.GameMode);
+    private void PlayGame(int difficuty)
+    {
+        QZDebug.Log($">>> PlayGame{difficuty}");
+        if (SelectedPuzzle is { } puzzle)
+        {
+            puzzle.SetDifficultyLevelInfo(difficuty - 1);
+            puzzle.StartsOnLevelList = true;
+            mHomeForm.StartGame(puzzle.GameMode);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using QZ.Engine.Scene;
 using QZ.Engine.UI;
 using QZ.Foundation;
 using QZ.Main;
@@ -13,12 +14,20 @@ public sealed class PersonalForm : MetaForm
 
     private QZGamesInfo[] mGameInfos = [];
     private FormBase mTopLayer = null!;
+    private Slider mSlider = null!;
+    private Label mTxtLevel = null!;
+    private Label mTxtNextLevel = null!;
+    private Node mImgNext = null!;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
         mTopLayer = Node.Get<FormBase>("TopNode");
         mTopLayer.OnInit(Text("Personal.Title"));
+        mSlider = Node.Get<Slider>("Center/CtnLevel/Slider");
+        mTxtLevel = Node.Get<Label>("Center/CtnLevel/Image/TxtLevel");
+        mTxtNextLevel = Node.Get<Label>("Center/CtnLevel/TxtNextLevel");
+        mImgNext = Node["Center/CtnLevel/ImgNext"];
         mGameInfos = [.. GameEntry.DataTable.GetDataTable<QZGamesInfo>().OrderBy(game => game.Sort)];
         if (Node.Find("ItemGameMode") is { } template)
         {
@@ -54,11 +63,10 @@ public sealed class PersonalForm : MetaForm
 
     private void InitExpress()
     {
-        var (player, level) = (PlayerManager.Instance, Node["Center/CtnLevel"]);
-        level.Get<Label>("Image/TxtLevel").Text = $"{player.UserData.mLevel}";
-        level.Get<Label>("TxtNextLevel").Text = $"{player.UserData.mLevel + 1}";
-        level.Get<Slider>("Slider").Value = player.LevelProgress;
-        level["ImgNext"].Active = !player.IsAtHighestLevel;
-        level["TxtNextLevel"].Active = !player.IsAtHighestLevel;
+        var player = PlayerManager.Instance;
+        mTxtLevel.Text = $"{player.UserData.mLevel}";
+        mTxtNextLevel.Text = $"{player.UserData.mLevel + 1}";
+        mSlider.Value = player.LevelProgress;
+        mImgNext.Active = mTxtNextLevel.Node.Active = !player.IsAtHighestLevel;
     }
 }

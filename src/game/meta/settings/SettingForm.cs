@@ -1,3 +1,4 @@
+using QZ.Engine.Scene;
 using QZ.Engine.UI;
 using QZ.Foundation;
 using QZ.Meta.Home;
@@ -10,6 +11,12 @@ namespace QZ.Meta.Settings;
 public sealed class SettingForm : MetaForm
 {
     private HomeForm? mHomeForm;
+    private Node mAudioOn = null!;
+    private Node mAudioOff = null!;
+    private Label mAudioText = null!;
+    private Image mAudioImage = null!;
+    private Node mSoundOn = null!;
+    private Node mSoundOff = null!;
 
     private static bool IsMuted => GameEntry.Setting.GetBool(Constant.Setting.SoundMuted, true);
 
@@ -27,6 +34,12 @@ public sealed class SettingForm : MetaForm
         Bind("Center/CtnLaunage/BtnLaunage", OnClickLaunage);
         Bind("Center/CtnTheme/BtnTheme", OnClickTheme);
         Bind("Center/CtnLogin/BtnLogin", OnClickLogin);
+        mAudioOn = Node["Center/CtnAudio/ImgSwitchOn"];
+        mAudioOff = Node["Center/CtnAudio/ImgSwitchOff"];
+        mAudioText = Node.Get<Label>("Center/CtnAudio/Text");
+        mAudioImage = Node.Get<Image>("Center/CtnAudio/Image");
+        mSoundOn = Node["Center/CtnAudioEffect/ImgSwitchOn"];
+        mSoundOff = Node["Center/CtnAudioEffect/ImgSwitchOff"];
     }
 
     protected override void OnOpen(object? userData)
@@ -61,17 +74,10 @@ public sealed class SettingForm : MetaForm
 
     private void SetAudioUI()
     {
-        ShowSwitch("Center/CtnAudio", isOn: !IsMuted);
-        Node.Get<Label>("Center/CtnAudio/Text").Text = Text(IsMuted ? "Setting.Off" : "Setting.On");
-        UIUtils.ReplaceImageAtlasInModules(
-            Node.Get<Image>("Center/CtnAudio/Image"), IsMuted ? "Common_Classic_Icon/shengyguan" : "Common_Classic_Icon/shengykai");
+        (mAudioOn.Active, mAudioOff.Active) = (!IsMuted, IsMuted);
+        mAudioText.Text = Text(IsMuted ? "Setting.Off" : "Setting.On");
+        UIUtils.ReplaceImageAtlasInModules(mAudioImage, IsMuted ? "Common_Classic_Icon/shengyguan" : "Common_Classic_Icon/shengykai");
     }
 
-    private void SetEffectUI() => ShowSwitch("Center/CtnAudioEffect", isOn: !AreEffectsOff);
-
-    private void ShowSwitch(string row, bool isOn)
-    {
-        Node[row]["ImgSwitchOn"].Active = isOn;
-        Node[row]["ImgSwitchOff"].Active = !isOn;
-    }
+    private void SetEffectUI() => (mSoundOn.Active, mSoundOff.Active) = (!AreEffectsOff, AreEffectsOff);
 }
