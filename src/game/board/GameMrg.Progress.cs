@@ -79,14 +79,13 @@ public sealed partial class GameMrg
         PlayerLevelsData = null;
     }
 
-    /// <summary>Puts the open level's progress on disk, and play goes on.</summary>
+    /// <summary>Hands the open level's progress to the settings store, and play goes on.</summary>
     public void StoreProgress()
     {
         if (PlayerLevelsData is { } progress)
         {
             CountPlayTime();
             progress.SaveData();
-            GameEntry.Setting.Save();
         }
     }
 
