@@ -56,9 +56,9 @@ public sealed class GameEntry : GameEntryBase
         Platform = Services.Get<PlatformComponent>();
         BuiltinData = Services.Get<BuiltinDataComponent>();
         BuiltinDataGame = Services.Get<BuiltinDataComponentGame>();
-        UICamera = Stage.Root["Builtin/UI/UICamera"];
+        UICamera = Stage.Root.Get<Camera>("Builtin/UI/UICamera");
         CanvasScaler = Stage.Root["Builtin/UI/UI Form Instances"];
-        MainCamera = Stage.Root;
+        MainCamera = Stage.Root.Get<Camera>("Builtin/MainCamera");
         Analytics = AnalyticsBase.Create();
     }
 

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using QZ.Engine;
+using QZ.Engine.Drawing;
 using QZ.Engine.Scene;
 using QZ.Framework;
 using QZ.Framework.Data;
@@ -61,11 +62,9 @@ public abstract class GameEntryBase : Component
 
     public static QZConfigComponent QZConfig { get => Bound<QZConfigComponent>(); set => Bind(value); }
 
-    /// <summary>The stage is flat and needs no lens, so the node that frames the screens stands for their camera.</summary>
-    public static Node UICamera { get => Bound<Node>(); set => Bind(value); }
+    public static Camera UICamera { get => Bound<Camera>(); set => Bind(value); }
 
-    /// <summary>The stage itself.</summary>
-    public static Node MainCamera { get => Bound<Node>(); set => Bind(value); }
+    public static Camera MainCamera { get => Bound<Camera>(); set => Bind(value); }
 
     /// <summary>The node under which every screen lies.</summary>
     public static Node CanvasScaler { get => Bound<Node>(); set => Bind(value); }

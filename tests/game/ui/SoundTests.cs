@@ -96,7 +96,7 @@ public sealed class SoundTests : ShellRig
     [Fact]
     public void A_speaker_gets_the_rows_clip_after_its_load_and_the_next_one_at_once()
     {
-        Speaker[] speakers = [GameEntry.UICamera.Add<Speaker>(), GameEntry.UICamera.Add<Speaker>()];
+        Speaker[] speakers = [Sound.Node.Add<Speaker>(), Sound.Node.Add<Speaker>()];
 
         Sound.PlaySoundById(Tune, speakers[0]);
         Game.Step();

@@ -20,7 +20,7 @@ public static partial class UIUtils
         yield return Wait.EndOfFrame;
         if (rectT is { IsDestroyed: false })
         {
-            CaptureScreenShot(GetScreenCoordinates(rectT, GameEntryBase.UICamera.GetOrAdd<Camera>()), name);
+            CaptureScreenShot(GetScreenCoordinates(rectT, GameEntryBase.UICamera), name);
         }
     }
 
