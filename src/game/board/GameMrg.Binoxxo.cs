@@ -9,8 +9,10 @@ namespace QZ.Board;
 // Binoxxo's rules are shown and never enforced: by backgrounds, by the counters of the lines, and by the flash of a good line.
 public sealed partial class GameMrg
 {
+    private static readonly Global<Dictionary<string, TipsGridData>> CountersOfScene = new(() => [], Lifetime.Scene);
+
     /// <summary>The counters by <see cref="CounterKey"/>. They outlive a board, and the next one uses those that it needs.</summary>
-    public Dictionary<string, TipsGridData> TipsGridDatas { get; } = [];
+    public Dictionary<string, TipsGridData> TipsGridDatas => CountersOfScene.Value;
 
     /// <param name="isX">A column or the corner, and not a row.</param>
     public static string CounterKey(bool isX, int line) => QZString.Format(isX ? "X{0}" : "Y{0}", line);

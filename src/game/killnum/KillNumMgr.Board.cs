@@ -1,4 +1,5 @@
 using QZ.Board;
+using QZ.Engine;
 using QZ.Foundation;
 using QZ.Main;
 using QZ.Meta;
@@ -17,14 +18,16 @@ public sealed partial class KillNumMgr
 
     private static readonly (int X, int Y)[] FourDir = [(0, -1), (1, 0), (0, 1), (-1, 0)];
 
-    private readonly List<GridEntityData> m_ClearList = [];
+    // Its cells know their screen, so they must not outlive the scene.
+    private static readonly Global<List<GridEntityData>> m_ClearList = new(() => [], Lifetime.Scene);
+
     private readonly Dictionary<int, int> mDigitalNum = [];
     private int[] mGuidFallGridNum = [];
     private int[] mGuidBaseGridNum = [];
     private int mFallIndex;
 
     /// <summary>What the last search for a group has found.</summary>
-    public List<GridEntityData> ClearList => m_ClearList;
+    public List<GridEntityData> ClearList => m_ClearList.Value;
 
     /// <summary>How many cells of the board being dealt have each number.</summary>
     public Dictionary<int, int> DigitalNum => mDigitalNum;
@@ -82,10 +85,10 @@ public sealed partial class KillNumMgr
     public int RandomDigital(int x, int y, int max = StartNumberBound, bool maxCount = true)
     {
         var number = QZMath.RandomRange(1, max);
-        m_ClearList.Clear();
+        ClearList.Clear();
         UnCheck();
         CheckNearBy(x, y, number, 1);
-        var completesGroup = m_ClearList.Count + 1 >= TileFlood.SmallestGroup;
+        var completesGroup = ClearList.Count + 1 >= TileFlood.SmallestGroup;
         var isCrowded = maxCount && mDigitalNum.GetValueOrDefault(number) >= CrowdedCount;
         return completesGroup || isCrowded ? RandomDigital(x, y, maxCount: false) : number;
     }
@@ -107,7 +110,7 @@ public sealed partial class KillNumMgr
 
     /// <summary>Adds the group around (x, y) to <see cref="ClearList"/>; see <see cref="TileFlood.Spread"/>.</summary>
     public void CheckNearBy(int x, int y, int digital, int d) =>
-        new TileFlood(Board.GridDatas, Board.XCount, Board.YCount).Spread(x, y, digital, d, m_ClearList);
+        new TileFlood(Board.GridDatas, Board.XCount, Board.YCount).Spread(x, y, digital, d, ClearList);
 
     /// <summary>Reveals the tiles diagonal by diagonal, from the top-left corner.</summary>
     public void StartAnimation() => RestGridData(Board.XCount * (Board.YCount - 1), (0, Board.YCount - 1));
