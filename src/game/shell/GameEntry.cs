@@ -58,7 +58,7 @@ public sealed class GameEntry : GameEntryBase
         BuiltinDataGame = Services.Get<BuiltinDataComponentGame>();
         UICamera = Stage.Root.Get<Camera>("Builtin/UI/UICamera");
         CanvasScaler = Stage.Root["Builtin/UI/UI Form Instances"];
-        MainCamera = Stage.Root.Get<Camera>("Builtin/MainCamera");
+        MainCamera = Camera.Main;
         Analytics = AnalyticsBase.Create();
     }
 
