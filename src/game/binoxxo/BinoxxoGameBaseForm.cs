@@ -2,6 +2,7 @@ using QZ.Board;
 using QZ.Engine.UI;
 using QZ.Foundation;
 using QZ.Framework.Events;
+using QZ.Meta;
 using QZ.Shell;
 
 namespace QZ.Binoxxo;
@@ -65,6 +66,12 @@ public abstract partial class BinoxxoGameBaseForm : LevelBoardForm
         CleanAllGrid();
         DrawLine();
         CreateBox();
+    }
+
+    protected override void OnLevelRevealed()
+    {
+        base.OnLevelRevealed();
+        GuideMrg.Instance.BinoxxoStep(1);
     }
 
     protected override void RestartLevel()

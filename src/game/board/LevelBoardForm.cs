@@ -1,8 +1,10 @@
 using System.Numerics;
 using QZ.Engine;
+using QZ.Engine.Input;
 using QZ.Engine.Scene;
 using QZ.Engine.UI;
 using QZ.Framework.Events;
+using QZ.Meta;
 using QZ.Shell;
 using QZ.UI;
 
@@ -12,7 +14,7 @@ namespace QZ.Board;
 /// What the play screens of Sudoku and Binoxxo share: the header with its clock, the selection, notes mode, and the way from one
 /// level to the next. A subclass lays out its board, calls <see cref="LoadLevel"/> when it opens, and knows the moves.
 /// </summary>
-public abstract partial class LevelBoardForm : QZHUxForm
+public abstract partial class LevelBoardForm : QZHUxForm, IHitFilter
 {
     /// <summary>In place of a grid index: the selected cell.</summary>
     protected const int Selection = -1;
@@ -94,6 +96,8 @@ public abstract partial class LevelBoardForm : QZHUxForm
             SelectedCell.GridEntity?.SetEditHide(hide);
         }
     }
+
+    bool IHitFilter.TakesPointerAt(Vector2 worldPoint) => _isUnreadable || !GuideMrg.Instance.IsAboutToStart;
 
     protected static void Play(int soundId) => GameEntry.Sound.PlaySoundById(soundId);
 

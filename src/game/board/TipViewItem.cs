@@ -12,7 +12,6 @@ namespace QZ.Board;
 /// <summary>Drives a speech bubble over a board. The item's node is the point spoken about; the bubble slides sideways to stay on screen.</summary>
 public sealed class TipViewItem : ItemBase
 {
-    private const float TextMargins = 40;
     private const float ScreenMargin = 10;
     private const float TailInset = 50;
     private const float AutoHideSeconds = 5;
@@ -53,7 +52,7 @@ public sealed class TipViewItem : ItemBase
         if (!m_Tempkey.Contains(content) || m_TempLanguage != GameEntry.Localization.Language)
         {
             (m_Tempkey, m_TempLanguage) = (content, GameEntry.Localization.Language);
-            m_TextWidth = m_TipText.PreferredWidth + TextMargins;
+            m_TextWidth = m_TipText.PreferredWidth + 2 * m_TipNode.Get<Row>().Padding.X;
         }
 
         transform.LocalPosition = islocalPos ? pos : transform.Parent!.ToLocal(pos);

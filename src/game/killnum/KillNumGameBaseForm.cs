@@ -1,15 +1,17 @@
 using System.Numerics;
 using QZ.Board;
+using QZ.Engine.Input;
 using QZ.Engine.Scene;
 using QZ.Engine.UI;
 using QZ.Framework.Events;
+using QZ.Meta;
 using QZ.Shell;
 using QZ.UI;
 
 namespace QZ.KillNum;
 
 /// <summary>The KillNum board: its tiles, turns, props and tips. <see cref="KillNumForm"/> adds the visit and the buttons.</summary>
-public abstract partial class KillNumGameBaseForm : QZHUxForm
+public abstract partial class KillNumGameBaseForm : QZHUxForm, IHitFilter
 {
     private const float m_BoxWidth = 110;
     private const float m_BoxLine = 4;
@@ -44,6 +46,8 @@ public abstract partial class KillNumGameBaseForm : QZHUxForm
         var first = (new Vector2(pitch) + m_Rect.Size - BoardSize()) / 2 - new Vector2(m_BoxLine);
         return first + pitch * new Vector2(x, y);
     }
+
+    bool IHitFilter.TakesPointerAt(Vector2 worldPoint) => !GuideMrg.Instance.IsAboutToStart;
 
     protected override void OnInit(object? userData)
     {

@@ -124,6 +124,10 @@ public sealed partial class KillNumMgr
 
         cell.ShowGrid();
         Board.Later(RevealStepSeconds, () => StartAnimation(tile));
+        if (idx == Board.XCount - 1)
+        {
+            GuideMrg.Instance.KillNumStep(1);
+        }
     }
 
     private void StartAnimation((int X, int Y) tile)

@@ -1,6 +1,7 @@
 using QZ.Board;
 using QZ.Foundation;
 using QZ.Framework.Events;
+using QZ.Meta;
 using QZ.Shell;
 
 namespace QZ.Sudoku;
@@ -53,6 +54,8 @@ public abstract partial class GameBaseForm : LevelBoardForm
                 SetFontSize(FontStep);
                 break;
             case QZEventArgs { EventType: Constant.Key.GuidFinish }:
+                // The time spent on the tutorial does not count against a challenge.
+                Board.ReSetChanllengeTime();
                 ShowAllGrid(true);
                 ShowHelpButtonUI(true);
                 ResetButtonsUI(true);
@@ -68,7 +71,9 @@ public abstract partial class GameBaseForm : LevelBoardForm
     {
         if (Board.IsTutorial)
         {
+            // A step shows the one key that it asks for, so that no wrong digit can be entered.
             ShowAllGrid(false);
+            HideButtonsUI();
         }
         else
         {
@@ -77,6 +82,7 @@ public abstract partial class GameBaseForm : LevelBoardForm
 
         HideButtonsParentUI(true);
         base.OnLevelRevealed();
+        GuideMrg.Instance.SudikuStep(1);
         CheckGold();
         SelectFristGrid();
         OfferAutoFinish();

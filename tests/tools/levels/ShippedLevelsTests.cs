@@ -69,11 +69,11 @@ public sealed class ShippedLevelsTests
     {
         var sudoku = Level("Sudoku", 201001);
         Assert.Equal(46, sudoku.GivenCount);
-        Assert.Equal([(47, 3)], Gaps(sudoku, (x, y) => y == 5));
-        Assert.Equal([(33, 8)], Gaps(sudoku, (x, y) => x == 6));
-        Assert.Equal([(40, 5)], Gaps(sudoku, (x, y) => x / 3 == 1 && y / 3 == 1));
+        Assert.Equal([(37, 7)], Gaps(sudoku, (x, y) => y == 4));
+        Assert.Equal([(78, 4)], Gaps(sudoku, (x, y) => x == 6));
+        Assert.Equal([(49, 6)], Gaps(sudoku, (x, y) => x / 3 == 1 && y / 3 == 1));
 
-        Assert.Equal([(7, 1), (8, 2), (16, 1)], Gaps(Level("Binoxxo", 201000), (x, y) => true));
+        Assert.Equal([(7, 1), (8, 2), (16, 1), (28, 1)], Gaps(Level("Binoxxo", 201000), (x, y) => true));
     }
 
     [Fact]

@@ -5,13 +5,17 @@ namespace QZ.Main;
 /// <summary>One step of a tutorial.</summary>
 public sealed class QZGuideInfo : ColumnRow
 {
+    public const int NoHole = 0;
+    public const int CellHole = 1;
+    public const int NodeHole = 2;
+
     /// <summary>A <see cref="Shell.GuideType"/>.</summary>
     public int Type { get; set; }
 
     /// <summary>Counted from 1.</summary>
     public int Step { get; set; }
 
-    /// <summary>The hole in the backdrop: 0 none, 1 over cells, 2 over a node of a screen.</summary>
+    /// <summary>The kind of hole in the backdrop: none, over cells, or over a node of a screen.</summary>
     public int MaskIdx { get; set; }
 
     /// <summary>The grid index on which a cell hole is centred, or the path of a node hole's node, from its group's name on.</summary>
