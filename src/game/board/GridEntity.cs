@@ -53,6 +53,8 @@ public sealed partial class GridEntity : CellView
 
     public bool CheckIsSketchNotes() => m_SketchTextArray.Exists(note => note.Node.Active);
 
+    public bool HasSketchNote(int num) => NoteOf(num) is { Node.Active: true };
+
     public void SetFontSize(float fontSize, float noteFontSize)
     {
         m_Text.FontSize = fontSize;

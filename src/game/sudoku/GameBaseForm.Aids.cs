@@ -77,6 +77,14 @@ public abstract partial class GameBaseForm
         }
     }
 
+    /// <summary>Every empty cell shows just what quick notes would put there.</summary>
+    protected static bool AreNotesComplete() => Board.GridDatas.Values.Where(cell => cell.CurDigital == 0).All(cell =>
+    {
+        var around = Board.CellsAround(cell.GridIdx);
+        return Enumerable.Range(1, SudokuMgr.Side)
+            .All(digit => cell.GridEntity?.HasSketchNote(digit) != around.Exists(other => other.CurDigital == digit));
+    });
+
     private static void CountProp() => TaskMgr.Instance.UpdtaeTaskValue(TaskType.Props, GameMode.Sudoku, Sudoku.Diffculty, 1);
 
     private static void QuickSketchNotes()

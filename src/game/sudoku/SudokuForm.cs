@@ -3,6 +3,7 @@ using QZ.Main;
 using QZ.Meta;
 using QZ.Platform;
 using QZ.Shell;
+using QZ.UI;
 
 namespace QZ.Sudoku;
 
@@ -78,6 +79,12 @@ public sealed class SudokuForm : GameBaseForm
         }
 
         Play(SoundId.Click);
+        if (AreNotesComplete())
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, GameEntry.Localization.GetString("Game.NotesComplete"));
+            return;
+        }
+
         Sudoku.QuickNoteNum++;
         Sudoku.SendEventQuick();
         if (IsQuickPrice)

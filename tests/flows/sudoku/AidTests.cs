@@ -43,12 +43,14 @@ public sealed class AidTests : FirstLevel
     [Theory]
     [InlineData(20, 0, 0)]
     [InlineData(19, 19, 1)]
-    public void Quick_notes_show_every_candidate_for_gold_or_else_for_a_video(int gold, int goldLeft, int videos)
+    public void Quick_notes_show_every_candidate_for_gold_or_else_a_video_and_are_paid_once(int gold, int goldLeft, int videos)
     {
         PlayerManager.Instance.AddGold(gold - (int)TestGame.Gold);
 
         Game.Tap("BtnQuick");
+        Game.Tap("BtnQuick");
 
+        Assert.Equal(TestGame.Text("Game.NotesComplete"), Game.Toast);
         Assert.Equal((goldLeft, videos, 1), (TestGame.Gold, Videos.Count(), HelpsUsed));
         Assert.True(Game.IsShowing("BtnQuick/Badge/ImgVideo"));
         var cells = Board.ToList();
@@ -67,7 +69,7 @@ public sealed class AidTests : FirstLevel
         Game.TapNow(button);
         Game.TapNow(Game.Find("BtnPause"));
         Game.Step(2);
-        Assert.Equal((7, false), (Board.Unsolved.Count, Game.IsOpen(UIFormId.SudokuPauseDialog)));
+        Assert.Equal((6, false), (Board.Unsolved.Count, Game.IsOpen(UIFormId.SudokuPauseDialog)));
 
         Game.WaitFor(UIFormId.SudokuSettlementDialog);
         Assert.Empty(Board.Unsolved);
