@@ -66,7 +66,8 @@ public sealed class DailyChallengeMgr : QZInstance<DailyChallengeMgr>
             return false;
         }
 
-        QZDebug.Log($">> RefreshChallenge {Array.IndexOf(mDailyChallengeInfo, rows[0])} - {Array.IndexOf(mDailyChallengeInfo, rows[^1])}");
+        var (first, last) = (Array.IndexOf(mDailyChallengeInfo, rows[0]), Array.IndexOf(mDailyChallengeInfo, rows[^1]));
+        QZDebug.Log($">> RefreshChallenge {first} - {last}");
         Draw(rows);
         SetRefreshNum(mChallengeRefreshNum + 1);
         return true;

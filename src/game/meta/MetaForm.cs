@@ -1,5 +1,4 @@
 using QZ.Engine;
-using QZ.Shell;
 using QZ.UI;
 
 namespace QZ.Meta;
@@ -7,10 +6,6 @@ namespace QZ.Meta;
 /// <summary>The base of the screens around the puzzles.</summary>
 public abstract class MetaForm : QZHUxForm
 {
-    protected static string Text(string key) => GameEntry.Localization.GetString(key);
-
-    protected static void PlayClick() => GameEntry.Sound.PlaySoundById(SoundId.Click);
-
     /// <summary>The screen that opened this one and passed itself as user data; null, after the warning, for anything else.</summary>
     protected static T? Opener<T>(object? userData, string warning)
         where T : UxForm
@@ -21,6 +16,15 @@ public abstract class MetaForm : QZHUxForm
         }
 
         return userData as T;
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        if (Node.Find("Center/Content") is { } dialogContent)
+        {
+            IgnoreSecondTap(dialogContent);
+        }
     }
 
     /// <summary>Lets the button at that path click, and then act.</summary>

@@ -51,5 +51,6 @@ public sealed class PlayerManager : QZInstance<PlayerManager>
         Save();
     }
 
-    private void LogLevel(string age) => QZDebug.Log(QZString.Format("{0} level {1}   exp {2}", age, mUserData.mLevel, mUserData.mExperience));
+    private void LogLevel(string age) =>
+        QZDebug.Log(QZString.Format("{0} level {1}   exp {2}", age, mUserData.mLevel, mUserData.mExperience));
 }

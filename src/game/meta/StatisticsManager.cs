@@ -3,7 +3,7 @@ using QZ.Shell;
 
 namespace QZ.Meta;
 
-/// <summary>Sends the numbered analytics events: of this run's ads, of finished levels, and, once each, of a new player's first day.</summary>
+/// <summary>Sends the numbered analytics events of ads, of finished levels and of a new player's first day.</summary>
 public sealed class StatisticsManager : QZInstance<StatisticsManager>
 {
     // The formats of SendEventNum.
@@ -35,7 +35,9 @@ public sealed class StatisticsManager : QZInstance<StatisticsManager>
 
     public void Init()
     {
-        mKeyV = QZTimeUtils.IsNewDay(setDayTime: true) ? [] : GameEntry.Setting.GetObject<Dictionary<string, int>>(Constant.Setting.Statistics);
+        mKeyV = QZTimeUtils.IsNewDay(setDayTime: true)
+            ? []
+            : GameEntry.Setting.GetObject<Dictionary<string, int>>(Constant.Setting.Statistics);
         var firstDay = QZDictionaryData.Instance.GetValue(Constant.Store.FristDay, "");
         if (firstDay == "")
         {
@@ -105,5 +107,6 @@ public sealed class StatisticsManager : QZInstance<StatisticsManager>
         }
     }
 
-    private static string? Numbered(string format, int number, int highest) => number <= highest ? QZString.Format(format, number) : null;
+    private static string? Numbered(string format, int number, int highest) =>
+        number <= highest ? QZString.Format(format, number) : null;
 }

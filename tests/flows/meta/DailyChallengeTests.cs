@@ -40,9 +40,8 @@ public sealed class DailyChallengeTests
 
         game.QuitAndStartAgain(later: TimeSpan.FromDays(1)).StartChallenge().Tap("BtnPause");
         Assert.Equal("0/5", game.TextOf("TxtChangeNum"));
-        Assert.Equal(
-            ["challenge_fail", "challenge_btn_challenge_replay", "challenge_btn_challenge_change", "challenge_success"],
-            game.Platform.EventNames.Where(name => name.StartsWith("challenge") && !name.EndsWith("challenge") && !name.EndsWith("_play")));
+        string[] steps = ["challenge_fail", "challenge_btn_challenge_replay", "challenge_btn_challenge_change", "challenge_success"];
+        Assert.Equal(steps, game.Platform.EventNames.Where(steps.Contains));
     }
 
     [Fact]
@@ -61,7 +60,8 @@ public sealed class DailyChallengeTests
     {
         using var game = WithChallengeOf(GameMode.Sudoku).StartChallenge().SolveBoard().WaitFor(UIFormId.DailyChallengeSuccessForm);
         Stage.Arrange();
-        var (twice, once, reward) = (game.Find("BtnDoubleReceive").WorldPosition, game.Find("BtnReturn").WorldPosition, Today.RewardGold);
+        var (twice, once) = (game.Find("BtnDoubleReceive").WorldPosition, game.Find("BtnReturn").WorldPosition);
+        var reward = Today.RewardGold;
 
         // As fast as the pointer can report them.
         foreach (var point in new[] { twice, once, twice })

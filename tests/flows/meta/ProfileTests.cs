@@ -62,5 +62,6 @@ public sealed class ProfileTests
 
     private static Node CardOf(TestGame game, GameMode mode) => game.Find("Viewport/Content").Children[(int)mode - 1];
 
-    private static IEnumerable<string> TextsOf(Node node) => node.All<Label>().Where(label => label.IsLive).Select(label => label.Text);
+    private static IEnumerable<string> TextsOf(Node node) =>
+        node.All<Label>().Where(label => label.IsLive).Select(label => label.Text);
 }

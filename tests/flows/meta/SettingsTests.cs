@@ -52,6 +52,22 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_double_tap_on_the_language_line_opens_the_picker_and_chooses_nothing()
+    {
+        using var game = TestGame.AtHome().OpenLanguages();
+        var line = game.Find("BtnLaunage").WorldRect;
+        var point = game.FindAll("Center/Content")[0].All<Button>().Select(each => each.Node.WorldPosition).First(line.Contains);
+        game.Tap("BtnClose");
+
+        game.TapAt(point);
+        game.Wait(0.15);
+        game.TapAt(point);
+        game.Wait(1);
+
+        Assert.True(game.IsOpen(UIFormId.LanguageForm));
+    }
+
+    [Fact]
     public void After_the_restart_for_another_language_the_game_is_played_on()
     {
         using var game = TestGame.AtSudoku(GameDifficulty.Easy, level: 2);

@@ -32,7 +32,10 @@ public sealed class TaskListTests
         game.QuitAndStartAgain().OpenTab(UIFormId.TaskListForm);
         row = game.Find("QZTaskListForm/Center/ScrollView/Content/0");
         Assert.Equal(FreeGold, row.Get<TaskListItem>().Task.Id);
-        game.Tap(row["BtnRecive"]);
+
+        // The second tap falls where the go button has just appeared.
+        game.TapAt(row["BtnRecive"].WorldPosition);
+        game.TapAt(row["BtnRecive"].WorldPosition);
         game.Wait(2);
 
         Assert.Equal(("40", "0/5", "15"), (game.TextOf("TxtGold"), TextOf(row, "LevelSlider/ProgressTxt"), TextOf(row, "TxtReward")));

@@ -24,5 +24,6 @@ public abstract class MetaTest : IDisposable
     }
 
     /// <summary>The JSON under a key of the settings store, without white space.</summary>
-    protected static string Stored(string key) => string.Concat(GameEntry.Setting.GetString(key, "").Where(letter => !char.IsWhiteSpace(letter)));
+    protected static string Stored(string key) =>
+        string.Concat(GameEntry.Setting.GetString(key, "").Where(letter => !char.IsWhiteSpace(letter)));
 }

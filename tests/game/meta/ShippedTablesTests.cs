@@ -26,7 +26,8 @@ public sealed class ShippedTablesTests : MetaTest
     {
         Assert.All(Rows<QZDailyChallengeInfo>(), challenge =>
         {
-            var (game, id) = ((GameMode)challenge.GameMode, GameMrg.GetLevelId((GameDifficulty)challenge.GameDifficulty, challenge.Level));
+            var game = (GameMode)challenge.GameMode;
+            var id = GameMrg.GetLevelId((GameDifficulty)challenge.GameDifficulty, challenge.Level);
             var file = Path.Combine(Game.Host.Folders.Package, $"Assets/GameMain/QZResources/Modules/{game}/Data/{game}{id}.asset");
 
             Assert.InRange(challenge.Limit / File.ReadAllText(file).Count('.'), 5, 30);

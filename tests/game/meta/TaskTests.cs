@@ -86,7 +86,8 @@ public sealed class TaskTests : MetaTest
         Assert.Equal("""{"99":{"mValue":50,"mPhase":2},"1":{"mValue":7,"mPhase":1}}""", Stored(Constant.Setting.TaskData));
     }
 
-    private static QZTaskData UseTask(TaskType type, string targets, string rewards, int game = 0, int difficulty = 0, int valueType = 1)
+    private static QZTaskData UseTask(
+        TaskType type, string targets, string rewards, int game = 0, int difficulty = 0, int valueType = 1)
     {
         UseTable<QZTasksInfo>($"1|Test|{game}|{difficulty}|{(int)type}||{targets}|{rewards}||0|{valueType}");
         Tasks.Init();

@@ -14,7 +14,6 @@ namespace QZ.Board.Menus;
 public abstract class DifficultyUnlcokForm(ILevelModeMgr mgr) : MenuForm(mgr)
 {
     private const int StarsPerLevel = 3;
-    private const float DoubleTapSeconds = 0.25f;
 
     private bool mShowTry = true;
     private Label mTxtStar = null!;
@@ -58,11 +57,7 @@ public abstract class DifficultyUnlcokForm(ILevelModeMgr mgr) : MenuForm(mgr)
         mBtnClose.Active = mShowTry;
         mImgVideo.Active = mShowTry;
         mBtnTryText.Text = Text(mShowTry ? "Game.Try" : "Game.Exit");
-
-        // The offer appears under the finger that opened it, and the second half of a double tap must not spend gold.
-        var offer = Node["Center/Content"].GetOrAdd<CanvasGroup>();
-        offer.Hittable = false;
-        Run(OpenWait(DoubleTapSeconds, () => offer.Hittable = true));
+        IgnoreSecondTap(Node["Center/Content"]);
     }
 
     private void OnClick()

@@ -14,10 +14,6 @@ public abstract class MenuForm(ILevelModeMgr mgr) : QZHUxForm
 
     public static string NameOf(int difficulty) => Text($"Difficulty{difficulty}");
 
-    protected static string Text(string key) => GameEntry.Localization.GetString(key);
-
-    protected static void PlayClick() => GameEntry.Sound.PlaySoundById(SoundId.Click);
-
     /// <summary>Makes it the level that the board loads when it opens next.</summary>
     protected void ChooseLevel(int difficulty, int level)
     {

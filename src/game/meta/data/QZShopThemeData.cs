@@ -24,5 +24,6 @@ public sealed class QZShopThemeData
     public Dictionary<int, QZThemeUseData> GetThemeDictionary() => mThemeDictionary;
 
     /// <summary>Adds the entry when it is missing.</summary>
-    public QZThemeUseData GetThemeUseData(int id) => mThemeDictionary.GetValueOrDefault(id) ?? (mThemeDictionary[id] = new QZThemeUseData());
+    public QZThemeUseData GetThemeUseData(int id) =>
+        mThemeDictionary.GetValueOrDefault(id) ?? (mThemeDictionary[id] = new QZThemeUseData());
 }

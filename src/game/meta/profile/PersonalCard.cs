@@ -7,7 +7,7 @@ using QZ.UI;
 
 namespace QZ.Meta.Profile;
 
-/// <summary>A game on the profile screen. It unfolds into one row for each difficulty, or for the best score of the endless game.</summary>
+/// <summary>A game on the profile screen. It unfolds into a row for each difficulty, or one for the best score.</summary>
 internal sealed class PersonalCard
 {
     private const float PanelPadding = 20;

@@ -144,7 +144,8 @@ public sealed class TaskListForm : MetaForm
     }
 
     private void SetUIAllBtn() => UIUtils.ReplaceImageAtlasInModules(
-        Node.Get<Image>("Center/BtnGetAll"), Manager.HasTaskCanReward() ? "Common_Classic_Button/botten1" : "Common_Classic_Button/botten3");
+        Node.Get<Image>("Center/BtnGetAll"),
+        Manager.HasTaskCanReward() ? "Common_Classic_Button/botten1" : "Common_Classic_Button/botten3");
 
     private void RenderCell(int index, Node child, UICell? cell)
     {
@@ -158,5 +159,6 @@ public sealed class TaskListForm : MetaForm
         item.OnRender(_tasks[index].TaskInfo, index, this);
     }
 
-    private void TellHome(string key, object? userData = null) => QZNotification.Push(this, Constant.Notification.EID_PRO_Home, key, userData);
+    private void TellHome(string key, object? userData = null) =>
+        QZNotification.Push(this, Constant.Notification.EID_PRO_Home, key, userData);
 }

@@ -57,6 +57,7 @@ public sealed class TaskListItem : UICell
         {
             GameEntry.Sound.PlaySoundById(SoundId.TaskReward);
             _form.GetReward(Task, GetRecivePosition());
+            QZHUxForm.IgnoreSecondTap(Node["BtnGo"]);
         };
     }
 
