@@ -12,7 +12,12 @@ namespace QZ.Desktop;
 internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : IDisposable
 {
     /// <summary>Start-up takes a frame for each of its steps; these first frames do not wait for their turn.</summary>
-    private const int HurriedFrames = 20;
+    private const int HurriedFrames = 10;
+
+    /// <summary>While the picture stands still and the player does nothing, a few frames a second keep the clocks going.</summary>
+    private const int DozingFrameRate = 15;
+
+    private const int FramesBeforeDozing = 6;
 
     /// <summary>In the background the game stands still, once it has had this long to finish what it was showing.</summary>
     private const double SecondsToComeToRest = 1;
@@ -21,24 +26,33 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
         [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
 
     private double _restsAt;
+    private double _frameBegan;
+    private int _stillFrames;
 
     private static double Now => App.Host.Seconds;
 
+    private double NextFrame => _frameBegan + 1.0 / (_stillFrames < FramesBeforeDozing ? App.FrameRate : DozingFrameRate);
+
     public void Run()
     {
-        var nextFrame = Now;
-        for (var frame = 0; !App.WantsToQuit; frame++)
+        for (var frame = 0; frame < HurriedFrames; frame++)
         {
             App.Step();
-            audio.RestWhileSilent();
-            if (frame < HurriedFrames && Now < nextFrame)
+            if (Now >= NextFrame)
             {
-                continue;
+                _frameBegan = Now;
+                window.Present();
             }
+        }
 
-            nextFrame = Math.Max(nextFrame + 1.0 / App.FrameRate, Now);
-            window.Present();
-            HandleEventsUntil(frame < HurriedFrames ? Now : nextFrame);
+        while (!App.WantsToQuit)
+        {
+            // A frame that is nearly on time keeps the beat; a late one sets a new one.
+            _frameBegan = Math.Abs(Now - NextFrame) < 0.002 ? NextFrame : Now;
+            App.Step();
+            audio.RestWhileSilent();
+            _stillFrames = window.Present() ? 0 : Math.Min(_stillFrames + 1, FramesBeforeDozing);
+            HandleEventsUntilNextFrame();
         }
     }
 
@@ -51,18 +65,19 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
         SDL_PushEvent(&quit);
     }
 
-    private void HandleEventsUntil(double moment)
+    private void HandleEventsUntilNextFrame()
     {
         SDL_Event next;
         while (!App.WantsToQuit)
         {
             var isAsleep = App.IsPaused && Now > _restsAt;
-            var milliseconds = isAsleep ? -1 : Math.Max(0, (int)Math.Round((moment - Now) * 1000));
+            var milliseconds = isAsleep ? -1 : Math.Max(0, (int)Math.Round((NextFrame - Now) * 1000));
             if (!SDL_WaitEventTimeout(&next, milliseconds))
             {
                 return;
             }
 
+            _stillFrames = 0;
             Handle(next);
         }
     }

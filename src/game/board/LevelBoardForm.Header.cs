@@ -58,7 +58,8 @@ public abstract partial class LevelBoardForm
         mElapseSeconds += elapseSeconds;
         if (mElapseSeconds >= 1)
         {
-            mElapseSeconds = 0;
+            // The remainder is carried over, or the clock would run slow by an amount that depends on the frame rate.
+            mElapseSeconds--;
             OnClockSecond();
         }
     }
