@@ -92,6 +92,27 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_soft_mask_covers_the_margins_spares_its_holes_and_repaints_only_where_one_moves()
+    {
+        var hole = _app.Show("""
+            <SoftMask name='Mask' color='black' bleeds='true' feather='80' holes='Hole, Twin, Hidden'>
+              <Image name='Hole' size='400' color='clear' />
+              <Image name='Twin' size='400' y='200' color='clear' />
+              <Image name='Hidden' size='400' y='-600' color='clear' active='false' />
+            </SoftMask>
+            """)["Hole"];
+
+        var wide = _app.Picture(400, 192);
+        Assert.Equal([0, 0, 1, 1, 1], new[] { wide[5, 96], wide[200, 36], wide[200, 96], wide[200, 113], wide[200, 124] }.Select(c => c.R));
+        Assert.InRange(wide[216, 96].R, 0.1, 0.9);
+
+        Draw();
+        hole.Offset = new Vector2(100, 0);
+        Assert.InRange(Draw().Height, 100, 110);
+        Assert.Equal(_app.Picture(Width, Height).Bytes.ToArray(), _pixels);
+    }
+
+    [Fact]
     public void A_sliced_sprite_keeps_its_corners_and_a_fill_shows_its_left_part()
     {
         var atlas = SpriteAtlas.Parse("a", "<Atlas size='100'><Sprite name='s' slice='40'><Rect x='0' y='0' width='100' height='100' r='40' fill='#FFFFFF' /></Sprite></Atlas>"u8.ToArray());
