@@ -92,10 +92,12 @@ public sealed class AidTests : FirstLevel
     [Fact]
     public void Auto_finish_over_a_wrong_digit_ends_and_the_player_can_pause_and_go_on()
     {
-        // With the 1s of its row and its column taken off the board, a 1 fits the open cell.
-        Game.SolveSudoku(leaving: 1).Tap(Board[0, 6]).Tap("BtnErase");
-        Game.Tap(Board[2, 4]).Tap("BtnErase");
-        Game.Tap(Open).TapKey(1).Tap("BtnAutoFinish");
+        // With the 8s of its row and its column taken off the board, an 8 fits the open cell.
+        Game.SolveSudoku(leaving: 1).Tap(Board[1, 6]).Tap("BtnErase");
+        Game.Tap(Board[2, 0]).Tap("BtnErase");
+        Assert.Equal(GameMrg.Color_F2, Game.Tap(Open).TapKey(8).Board[Open].Ink);
+
+        Game.Tap("BtnAutoFinish");
         Game.Wait(2);
         Assert.Equal((Open.Index, GameMrg.Color_F3), (Board.Unsolved.Single().Index, Open.Ink));
 

@@ -30,7 +30,7 @@ public sealed class EditorTests() : FirstLevel(TestGame.WithEditors)
     public void Digits_that_allow_no_solution_stay_alone_and_the_level_is_not_touched()
     {
         var level = LoadedLevel;
-        Game.Tap(Open).TapKey(1);
+        Game.Tap(Open).TapKey(8);
         var board = Board.ToString();
 
         Press("Solve");

@@ -11,7 +11,7 @@ public sealed class MoveTests : FirstLevel
     [Fact]
     public void A_level_opens_with_its_givens_its_counts_and_the_first_empty_cell_selected()
     {
-        Assert.StartsWith(".39.824.1457...2..", Board.ToString());
+        Assert.StartsWith(".39.82..1457...2..", Board.ToString());
         Assert.Equal(("Easy", "Levels-1", StartCounts), (Game.TextOf("TxtTitle"), Game.TextOf("TxtLevel"), Game.KeyCounts));
         Assert.Equal(Board[0, 8], Board.Selected);
         Assert.Equal(["level_new_in", "level_start"], Game.Platform.EventNames.TakeLast(2));
@@ -34,20 +34,20 @@ public sealed class MoveTests : FirstLevel
     {
         Game.Tap(Open);
 
-        Assert.Equal("place", SoundsOf(() => Game.TapKey(1)));
-        Assert.Equal((1, GameMrg.Color_F2, "335253454"), (Open.Shown, Open.Ink, Game.KeyCounts));
+        Assert.Equal("place", SoundsOf(() => Game.TapKey(8)));
+        Assert.Equal((8, GameMrg.Color_F2, "335344534"), (Open.Shown, Open.Ink, Game.KeyCounts));
 
-        Assert.Equal("", SoundsOf(() => Game.TapKey(1)));
+        Assert.Equal("", SoundsOf(() => Game.TapKey(8)));
         Assert.Equal((0, StartCounts), (Open.Shown, Game.KeyCounts));
     }
 
     [Fact]
     public void A_conflict_turns_the_players_digits_red_until_it_is_gone()
     {
-        var (own, given) = (Board[0, 6], Board[1, 7]);
-        Game.Tap(own).TapKey(1).Tap(Open);
+        var (own, given) = (Board[1, 6], Board[1, 7]);
+        Game.Tap(own).TapKey(8).Tap(Open);
 
-        Assert.Equal("conflict", SoundsOf(() => Game.TapKey(1)));
+        Assert.Equal("conflict", SoundsOf(() => Game.TapKey(8)));
         Assert.Equal((GameMrg.Color_F3, GameMrg.Color_F3, GameMrg.Color4), (Open.Ink, Board[own].Ink, Board[own].Background));
 
         Game.TapKey(5);
@@ -61,7 +61,7 @@ public sealed class MoveTests : FirstLevel
     [Fact]
     public void Two_digits_that_clashed_with_a_third_stay_red_when_it_goes()
     {
-        Cell[] eights = [Board[8, 0], Board[8, 3], Board[8, 7]];
+        Cell[] eights = [Board[8, 0], Board[8, 2], Board[8, 7]];
         Array.ForEach(eights, cell => Game.Tap(cell).TapKey(8));
 
         Game.Tap(eights[0]).Tap("BtnErase");
@@ -74,10 +74,10 @@ public sealed class MoveTests : FirstLevel
     {
         var fours = Board.Unsolved.FindAll(cell => cell.Answer == 4);
         fours.ForEach(cell => Game.Tap(cell).TapKey(4));
-        Assert.Equal("435.53454", Game.KeyCounts);
+        Assert.Equal("335.44544", Game.KeyCounts);
 
         Game.Tap("BtnErase");
-        Assert.Equal("435153454", Game.KeyCounts);
+        Assert.Equal("335144544", Game.KeyCounts);
     }
 
     [Theory]
@@ -102,14 +102,14 @@ public sealed class MoveTests : FirstLevel
     public void Notes_toggle_refuse_a_digit_that_is_in_the_way_and_go_when_a_peer_takes_the_digit()
     {
         Game.Tap(Open).Tap("BtnNotes");
-        Game.TapKey(1).TapKey(2).TapKey(8).TapKey(2).TapNow(Game.KeyOf(5));
+        Game.TapKey(2).TapKey(8).TapKey(2).TapKey(2).TapNow(Game.KeyOf(5));
         Game.Step(4);
-        Assert.Equal(("18", 0), (Open.Notes, Open.Shown));
+        Assert.Equal(("28", 0), (Open.Notes, Open.Shown));
         Assert.True(Board[1, 7].Node.Scale.X > 1.2f);
 
         Game.Tap("BtnNotes");
-        Game.Tap(Board[0, 6]).TapKey(1);
-        Assert.Equal("8", Open.Notes);
+        Game.Tap(Board[1, 6]).TapKey(8);
+        Assert.Equal("2", Open.Notes);
 
         Game.Tap("BtnNotes");
         Assert.Equal(TestGame.Text("Game.tips6"), Game.TapKey(2).Tip);
@@ -135,15 +135,15 @@ public sealed class MoveTests : FirstLevel
     [Fact]
     public void A_completed_row_flashes_outward_from_the_cell()
     {
-        Game.Tap(Board[2, 5]).Sounds.Clear();
+        Game.Tap(Board[1, 4]).Sounds.Clear();
 
-        Game.TapNow(Game.KeyOf(3));
+        Game.TapNow(Game.KeyOf(7));
         Game.Wait(0.3);
 
         Assert.Equal(["place", "line"], Game.Sounds);
-        Assert.Equal([0, 1, 2, 3, 4], Board.Where(cell => cell.Background.B < 0.65f).Select(cell => cell.X));
+        Assert.Equal([0, 1, 2, 3], Board.Where(cell => cell.Background.B < 0.65f).Select(cell => cell.X));
         Game.Wait(1);
-        Assert.Equal(GameMrg.Color3, Board[8, 5].Background);
+        Assert.Equal(GameMrg.Color3, Board[8, 4].Background);
     }
 
     [Fact]
