@@ -55,6 +55,23 @@ public sealed partial class TestGame
         return FinishTurn();
     }
 
+    /// <summary>Goes home by the pause dialog.</summary>
+    public TestGame LeaveKillNum()
+    {
+        Tap("KillNumForm/Pause");
+        Tap("BtnHome");
+        return WaitFor(UIFormId.HomeForm);
+    }
+
+    /// <summary>Restarts by the pause dialog, and waits for the new board.</summary>
+    public TestGame RestartKillNum()
+    {
+        Tap("KillNumForm/Pause");
+        Tap("BtnRestart");
+        WaitUntil(() => Form<KillNumForm>().AwaitsMove);
+        return this;
+    }
+
     /// <summary>The one tile that rests in that place.</summary>
     public Node TileAt(int x, int y) => ShownTiles().SingleOrDefault(tile => Vector2.Distance(tile.WorldPosition, TilePoint(x, y)) < 1)
         ?? throw new PlayException($"No tile rests at ({x}, {y}).");

@@ -14,7 +14,15 @@ public sealed class Particles : Graphic, ISorted
     private float _progress = 1;
 
     /// <summary>Without one, the particles are dots.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.WhenReady(Redraw);
+        }
+    }
 
     public int Count { get; set; } = 12;
 

@@ -38,12 +38,13 @@ public abstract partial class KillNumGameBaseForm
     private int m_CurTouchy;
     private int mCurScore;
     private int mTripleKill;
+    private int _unbankedScore;
     private int? _mergeSound;
 
     /// <summary>No turn is running, and the player may begin one.</summary>
     public bool AwaitsMove => Board.GameStatus == GameStatus.Start && !m_IsKilling && Progress.Energy > 0;
 
-    /// <summary>From a tap to the end of its chain.</summary>
+    /// <summary>From a tap, or from the making of a board, until no group is left.</summary>
     public bool IsKilling => m_IsKilling;
 
     private GridEntityData TouchedCell => CellAt(m_CurTouchx, m_CurTouchy);
@@ -121,7 +122,7 @@ public abstract partial class KillNumGameBaseForm
         {
             GameEntry.Sound.StopSound(ref _mergeSound);
             _mergeSound = GameEntry.Sound.PlaySoundById(SoundId.Merge);
-            AddScore(digital);
+            AddScore(digital, isFinal: Progress.Energy == 0);
             _flowing.Remove(cell);
             Discard(cell);
         });
@@ -130,7 +131,7 @@ public abstract partial class KillNumGameBaseForm
     private void CompleteMerge(GridEntityData centre, int digital)
     {
         AddEnergy(1);
-        AddScore(digital);
+        AddScore(digital, isFinal: true);
         centre.GridRoundEntity!.ShowScore(mCurScore);
         ShowTipScore(mCurScore, ViewOf(centre).LocalPosition);
         Manager.SetNumber(centre, centre.CurDigital + 1);
@@ -138,12 +139,20 @@ public abstract partial class KillNumGameBaseForm
         FallGrid(CheckBoard);
     }
 
-    private void AddScore(int score)
+    /// <param name="isFinal">
+    /// False keeps the points out of the progress: a game that is left in mid-merge, with energy, merges that group again.
+    /// </param>
+    private void AddScore(int score, bool isFinal)
     {
         mCurScore += score;
-        Progress.CurScore += score;
-        m_ScoreText.Text = $"{Progress.CurScore}";
-        Manager.SendEventScore();
+        _unbankedScore += score;
+        var total = Progress.CurScore + _unbankedScore;
+        m_ScoreText.Text = $"{total}";
+        Manager.SendEventScore(total);
+        if (isFinal)
+        {
+            (Progress.CurScore, _unbankedScore) = (total, 0);
+        }
     }
 
     private void ShowTipScore(int num, Vector2 pos)
@@ -307,7 +316,7 @@ public abstract partial class KillNumGameBaseForm
         _flowing.ForEach(Discard);
         _flowing.Clear();
         m_CheckList.Clear();
-        (m_IsKilling, mTripleKill, mCurScore) = (false, 0, 0);
+        (m_IsKilling, mTripleKill, mCurScore, _unbankedScore) = (false, 0, 0, 0);
         mTipScoreItem.Hide();
         mComboAni.Node.Active = false;
     }

@@ -102,10 +102,11 @@ public abstract partial class KillNumGameBaseForm : QZHUxForm, IHitFilter
         m_Rect = m_CentralNode.Rect;
     }
 
-    /// <summary>Registers the cells, still without numbers. They are revealed when the last of their views has arrived.</summary>
+    /// <summary>Registers the cells, still without numbers. When their views have arrived, they are revealed and examined.</summary>
     protected void CreateBox()
     {
         m_CenterImage.Node.Size = BoardSize() + new Vector2(4.5f * m_BoxLine);
+        m_IsKilling = true;
         var attached = 0;
         for (var y = 0; y < Board.YCount; y++)
         {
@@ -157,11 +158,17 @@ public abstract partial class KillNumGameBaseForm : QZHUxForm, IHitFilter
     /// <summary>A board that was left in the middle of a turn may still hold a group.</summary>
     private void CheckNewBoard()
     {
-        if (Progress.IsOver)
+        if (Board.GridDatas.Values.Any(cell => !ViewOf(cell).Active))
         {
+            // The reveal passes from tile to tile, and a merge would cut it off.
+            Board.Later(DealStepSeconds, CheckNewBoard);
+        }
+        else if (Progress.IsOver)
+        {
+            m_IsKilling = false;
             ShowResult();
         }
-        else if (!m_IsKilling && Progress.Energy > 0)
+        else
         {
             CheckBoard();
         }
@@ -201,7 +208,7 @@ public abstract partial class KillNumGameBaseForm : QZHUxForm, IHitFilter
             if (Board.GameStatus == GameStatus.ResetStart)
             {
                 Board.GameStatus = GameStatus.Start;
-                CheckNewBoard();
+                CheckBoard();
             }
         });
     }

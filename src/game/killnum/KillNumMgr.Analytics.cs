@@ -58,7 +58,7 @@ public sealed partial class KillNumMgr
         }
     }
 
-    public void SendEventScore() => mSendPoint.Send(Progress.CurScore);
+    public void SendEventScore(int score) => mSendPoint.Send(score);
 
     /// <summary>Reports each mark of play time once in an installation.</summary>
     public void SendTimeEvent()

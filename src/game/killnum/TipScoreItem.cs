@@ -12,6 +12,8 @@ namespace QZ.KillNum;
 public sealed class TipScoreItem : ItemBase
 {
     private const float Rise = 20;
+    private const float TextMargins = 40;
+    private const float ScreenMargin = 10;
 
     private readonly Label m_TipText;
     private readonly Vector2 _restPosition;
@@ -40,6 +42,7 @@ public sealed class TipScoreItem : ItemBase
         Transform.Active = true;
         Transform.LocalPosition = islocalPos ? pos : Transform.Parent!.ToLocal(pos);
         m_TipText.Text = content.ToWrap();
+        LogOverhang(Transform.WorldPosition.X - Stage.Size.X / 2);
         m_TipText.Color = m_TipText.Color with { A = isAutoHide ? 0 : 1 };
         if (isAutoHide)
         {
@@ -57,5 +60,12 @@ public sealed class TipScoreItem : ItemBase
         Tween.StopAll(Transform);
         Transform.Active = false;
         m_TipText.Node.LocalPosition = _restPosition;
+    }
+
+    /// <summary>How far a text at that distance from the middle would have to move to stay on the screen. A score never needs to.</summary>
+    private void LogOverhang(float x)
+    {
+        var overhang = Math.Abs(x) + (m_TipText.PreferredWidth + TextMargins) / 2 + ScreenMargin - Stage.Size.X / 2;
+        QZDebug.Log(QZString.Format("x={0},y={1}", overhang > 0 ? -Math.Sign(x) * overhang : 0, 0));
     }
 }

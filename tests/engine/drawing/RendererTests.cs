@@ -124,5 +124,27 @@ public sealed class RendererTests : IDisposable
         Assert.Equal([Color.White, Color.Black, Color.White], [picture[3, 3], picture[45, 3], picture[600, 100]]);
     }
 
+    [Fact]
+    public void A_burst_of_particles_spreads_and_leaves_nothing_behind()
+    {
+        var burst = _app.Show("<Image name='Page'><Particles name='Burst' size='400' color='black' drop='80' /></Image>").Get<Particles>("Burst");
+        Draw();
+        var blank = _pixels.ToArray();
+
+        burst.Play();
+        List<int> covered = [];
+        for (; burst.IsPlaying; _app.Step())
+        {
+            Draw();
+            covered.Add(_pixels.Zip(blank).Count(pixel => pixel.First != pixel.Second));
+        }
+
+        Draw();
+        Assert.True(covered.Max() > 2 * covered[0] && covered[0] > covered[^1]);
+        Assert.Equal(blank, _pixels);
+        _app.Step();
+        Assert.True(Draw().IsEmpty);
+    }
+
     private Rect Draw() => _renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(_pixels, 0), Width, Height, Width * 4);
 }
