@@ -32,7 +32,8 @@ public sealed partial class TestGame
     public static TestGame AtKillNum(HeadlessOptions? options = null) => AtHome(options).OpenKillNum();
 
     /// <summary>A game of KillNum that was left with these tiles.</summary>
-    public static TestGame AtKillNum(string tiles, int energy = 5, int score = 0) => AtHome().StoreKillNum(tiles, energy, score).OpenKillNum();
+    public static TestGame AtKillNum(string tiles, int energy = 5, int score = 0) =>
+        AtHome().StoreKillNum(tiles, energy, score).OpenKillNum();
 
     /// <summary>Stores a running game, for the next visit to find.</summary>
     public TestGame StoreKillNum(string tiles, int energy = 5, int score = 0)
@@ -77,7 +78,8 @@ public sealed partial class TestGame
         ?? throw new PlayException($"No tile rests at ({x}, {y}).");
 
     /// <summary>Every tile that can be seen, those in motion too.</summary>
-    public List<Node> ShownTiles() => [.. Form<KillNumForm>().Node.All<GridRoundEntity>().Where(tile => tile.IsLive).Select(tile => tile.Node)];
+    public List<Node> ShownTiles() =>
+        [.. Form<KillNumForm>().Node.All<GridRoundEntity>().Where(tile => tile.IsLive).Select(tile => tile.Node)];
 
     /// <summary>Presses where that tile rests, whatever is there, and does not wait for the turn.</summary>
     public TestGame PressTile(int x, int y)
@@ -99,7 +101,8 @@ public sealed partial class TestGame
     }
 
     private static string WriteTiles(Func<int, int, string> numberAt) => string.Join(
-        " / ", Enumerable.Range(0, TileRows).Reverse().Select(y => string.Join(' ', Enumerable.Range(0, TileRows).Select(x => numberAt(x, y)))));
+        " / ",
+        Enumerable.Range(0, TileRows).Reverse().Select(y => string.Join(' ', Enumerable.Range(0, TileRows).Select(x => numberAt(x, y)))));
 
     private Vector2 TilePoint(int x, int y)
     {

@@ -5,7 +5,7 @@ using QZ.UI;
 
 namespace QZ.KillNum;
 
-/// <summary>The controller of KillNum. With no lists to choose from, it opens the board at once, and every way back leads home.</summary>
+/// <summary>The controller of KillNum. It opens the board at once, and every way back leads home.</summary>
 public sealed class KillNumGame : GameBase
 {
     public override GameMode GameMode => GameMode.KillNum;

@@ -154,11 +154,11 @@ public abstract partial class KillNumGameBaseForm
         foreach (var button in PulsingButtons.Select(name => m_ButtonDic[name].Node))
         {
             new Sequence(button)
+                .Pause(PulseDelay)
                 .Then(button.ScaleTo(1.1f, 0.3f))
                 .Then(button.ScaleTo(0.9f, 0.6f).Eased(Ease.InOutQuad))
                 .Then(button.ScaleTo(1.1f, 0.6f).Eased(Ease.InOutQuad))
                 .Then(button.ScaleTo(1, 0.3f).Eased(Ease.InOutQuad))
-                .Delayed(PulseDelay)
                 .Repeated(Tween.Forever);
         }
     }

@@ -147,7 +147,8 @@ public abstract partial class KillNumGameBaseForm : QZHUxForm, IHitFilter
     private static GridEntityData CellAt(int x, int y) => Board.GridDatas[IndexOf(x, y)];
 
     private void SpawnCell(int x, int y, Vector2 position, int number, Action<GridEntityData> onAttached) =>
-        Board.ShowGridRoundEntity(CellParent, IndexOf(x, y), position, number, x, y, new Vector2(Board.GridWidth), OnSeleGridCell, onAttached);
+        Board.ShowGridRoundEntity(
+            CellParent, IndexOf(x, y), position, number, x, y, new Vector2(Board.GridWidth), OnSeleGridCell, onAttached);
 
     private void StartAnimation()
     {

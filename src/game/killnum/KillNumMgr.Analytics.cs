@@ -13,7 +13,9 @@ public sealed partial class KillNumMgr
     private readonly BucketEvent mSendInput = new("game_killnum_clicknum_{0}", [1, 2, 3, 4, 5, 10, 20, 30, 40]);
 
     private readonly BucketEvent mSendPoint = new(
-        "game_killnum_getpot_{0}", [1, 10, 20, 50, 100, 200, 300, 500, 700, 1000, 1500, 2000, 2500, 3000, 4000, 5000, 6000, 7000], "0000");
+        "game_killnum_getpot_{0}",
+        [1, 10, 20, 50, 100, 200, 300, 500, 700, 1000, 1500, 2000, 2500, 3000, 4000, 5000, 6000, 7000],
+        "0000");
 
     private int mSendTime;
     private bool mFirstAdShow = true;

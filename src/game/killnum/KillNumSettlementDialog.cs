@@ -26,7 +26,8 @@ public sealed class KillNumSettlementDialog : KillNumScoreDialog
         TextDic["CurScoreText"].Text = $"{Progress.CurScore}";
         TextDic["BestScoreText"].Text = $"{Progress.BestScore}";
         TextDic["ModelText"].Text = GameEntry.Localization.GetString("NoRank");
-        TextDic["DescText"].Text = QZString.Format(GameEntry.Localization.GetString("Defeat"), Manager.DefeatPeople(Progress.CurScore));
+        TextDic["DescText"].Text =
+            QZString.Format(GameEntry.Localization.GetString("Defeat"), Manager.DefeatPeople(Progress.CurScore));
         ButtonDic["ContinueButton"].Node.Active = !Progress.IsOver;
         ButtonDic["NextButton"].Node.Active = Progress.IsOver;
         ShowNewBest();

@@ -13,7 +13,7 @@ public readonly struct TileFlood(IReadOnlyDictionary<int, GridEntityData> cells,
     // The order decides by which way a tile flows when it has two.
     private static readonly (int X, int Y)[] Neighbours = [(0, 1), (-1, 0), (1, 0), (0, -1)];
 
-    /// <summary>Adds, depth first, the unchecked cells of that number that hang together with (x, y), which itself is left as it is.</summary>
+    /// <summary>Adds, depth first, the unchecked cells of that number that hang together with (x, y), but not that one.</summary>
     /// <param name="depth">What the direct neighbours get as their <see cref="GridEntityData.Deep"/>.</param>
     public void Spread(int x, int y, int number, int depth, List<GridEntityData> found)
     {

@@ -31,7 +31,8 @@ public sealed class TipScoreItem : ItemBase
     /// <summary>Shows the key itself, at a position on the stage.</summary>
     public void ShowTip(string tipKey, Vector2 pos, bool isAutoHide) => SetTip(tipKey, pos, islocalPos: false, isAutoHide);
 
-    public void SetTip(string tipKey, Vector2 pos, bool islocalPos, bool isAutoHide) => SetTipContent(tipKey, pos, islocalPos, isAutoHide);
+    public void SetTip(string tipKey, Vector2 pos, bool islocalPos, bool isAutoHide) =>
+        SetTipContent(tipKey, pos, islocalPos, isAutoHide);
 
     public void SetTipContent(string tipKey, string content, Vector2 pos, bool islocalPos, bool isAutoHide) =>
         SetTipContent(QZString.Format(GameEntry.Localization.GetString(tipKey), content), pos, islocalPos, isAutoHide);
@@ -62,7 +63,7 @@ public sealed class TipScoreItem : ItemBase
         m_TipText.Node.LocalPosition = _restPosition;
     }
 
-    /// <summary>How far a text at that distance from the middle would have to move to stay on the screen. A score never needs to.</summary>
+    /// <summary>How far a text that far from the middle would have to move to stay on screen. A score never needs to.</summary>
     private void LogOverhang(float x)
     {
         var overhang = Math.Abs(x) + (m_TipText.PreferredWidth + TextMargins) / 2 + ScreenMargin - Stage.Size.X / 2;

@@ -176,7 +176,8 @@ public class GameEndTests
         game.WaitFor(UIFormId.KillNumRankForm);
 
         Assert.Equal("700", game.TextOf("Center/Image/TxtScore"));
-        Assert.Equal((true, false, "1000"), (game.IsShowing("0/ImgRank1"), game.IsShowing("0/TxtRank"), game.TextOf("0/Image/TxtScore")));
+        Assert.Equal(
+            (true, false, "1000"), (game.IsShowing("0/ImgRank1"), game.IsShowing("0/TxtRank"), game.TextOf("0/Image/TxtScore")));
         Assert.Equal((false, "4", "4000"), (game.IsShowing("3/ImgRank1"), game.TextOf("3/TxtRank"), game.TextOf("3/Image/TxtScore")));
 
         List<string?> heard = [];

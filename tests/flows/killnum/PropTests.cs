@@ -31,7 +31,10 @@ public class PropTests
         Assert.Equal((4, 9), (game.Energy, game.Score));
         Assert.False(game.IsShowing("Keys"));
         Assert.Equal(
-            ["killnum_win_cgnum_show", "frist_win_cgnum_show", "game_killnum_changenumuse_01", "killnum_win_cgnum_usebycoin", "frist_win_cgnum_use"],
+            [
+                "killnum_win_cgnum_show", "frist_win_cgnum_show", "game_killnum_changenumuse_01",
+                "killnum_win_cgnum_usebycoin", "frist_win_cgnum_use",
+            ],
             game.Platform.EventNames.Where(name => name.Contains("cgnum") || name.Contains("changenum")));
     }
 
@@ -127,6 +130,21 @@ public class PropTests
 
         game.QuitAndStartAgain().OpenKillNum().TapTile(0, 0).Wait(7);
         Assert.False(game.IsShowing("TipViewItem"));
+    }
+
+    [Fact]
+    public void The_prop_buttons_pulse_while_the_board_is_open_and_stop_when_it_closes()
+    {
+        using var game = TestGame.AtKillNum(Boards.Quiet);
+        var button = game.Find("ChangeBtn");
+        game.WaitUntil(() => button.Scale.X > 1.05f, seconds: 3.3);
+
+        game.LeaveKillNum();
+
+        for (var frame = 0; frame < 300; frame++, game.Step())
+        {
+            Assert.Equal(1, button.Scale.X);
+        }
     }
 
     private static int PriceOf(int prop) => GameEntry.DataTable.GetDataTable<QZPropsInfo>()[prop]!.Price;

@@ -110,8 +110,8 @@ public class TurnTests
         game.Wait(1);
         Assert.Empty(WordsInView());
 
-        IEnumerable<string> WordsInView() =>
-            game.Find("KillNumForm")["Combo"].Children.Where(each => each.IsLive && each.Get<CanvasGroup>().Alpha > 0).Select(each => each.Name);
+        IEnumerable<string> WordsInView() => game.Find("KillNumForm")["Combo"].Children
+            .Where(each => each.IsLive && each.Get<CanvasGroup>().Alpha > 0).Select(each => each.Name);
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public class RulesTests
     {
         // Rows of four, from the bottom. The 7 that ends the middle row touches the group only by its index.
         int[] numbers = [7, 7, 1, 1, 7, 7, 1, 7, 7, 7, 1, 1];
-        var cells = numbers.Index().ToDictionary(each => each.Index, each => new GridEntityData { GridIdx = each.Index, CurDigital = each.Item });
+        var cells = numbers.Index()
+            .ToDictionary(each => each.Index, each => new GridEntityData { GridIdx = each.Index, CurDigital = each.Item });
         (cells[5].CurDigital, cells[5].TempDigital) = (0, 7);
         cells[0].IsChecked = true;
         var found = new List<GridEntityData>();
@@ -31,7 +32,8 @@ public class RulesTests
     {
         var plan = ColumnFall.Plan(5, row => fromTheBottom[row] == '#');
 
-        Assert.Equal(drops, string.Join(", ", plan.Select(drop => FormattableString.Invariant($"{drop.From}>{drop.To} {drop.Seconds:0.00}"))));
+        Assert.Equal(
+            drops, string.Join(", ", plan.Select(drop => FormattableString.Invariant($"{drop.From}>{drop.To} {drop.Seconds:0.00}"))));
     }
 
     [Fact]
