@@ -1,9 +1,11 @@
-using QZ.Board;
 using QZ.Binoxxo;
+using QZ.Board;
 using QZ.Board.Menus;
 using QZ.Engine.Scene;
+using QZ.Meta;
 using QZ.Shell;
 using QZ.Sudoku;
+using QZ.UI;
 
 namespace QZ.Headless;
 
@@ -22,6 +24,15 @@ public sealed partial class TestGame
     {
         Tap(CardOf(difficulty)["BtnPlay"]);
         return this;
+    }
+
+    /// <summary>From the home screen to a level list, by the go button of the task that counts the difficulty's levels.</summary>
+    public TestGame OpenLevels(GameMode game, GameDifficulty difficulty)
+    {
+        var task = TaskMgr.Instance.Tasks.Select(each => each.TaskInfo)
+            .Single(row => row.GameMode == (int)game && row.GameDifficulty == (int)difficulty);
+        Tap(OpenTab(UIFormId.TaskListForm).RowOfTask(task.Id)["BtnGo"]);
+        return WaitFor(MgrOf(game).Screens.Levels);
     }
 
     /// <summary>A level's button in the open level list. It must be in view.</summary>

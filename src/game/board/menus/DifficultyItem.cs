@@ -59,7 +59,8 @@ public abstract class DifficultyItem : MenuItem
     }
 
     /// <summary>Called by the enter clip. The delay is drawn so that the cards do not all move at once.</summary>
-    public void OnDiffcultyItemEvent() => _attention = Timer.After(QZMath.RandomRange(10, 30) / 10, () => ActionState = Motion.Attention);
+    public void OnDiffcultyItemEvent() =>
+        _attention = Timer.After(QZMath.RandomRange(10, 30) / 10, () => ActionState = Motion.Attention);
 
     protected override void OnDisabled() => _attention?.Cancel();
 

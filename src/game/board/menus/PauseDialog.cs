@@ -7,7 +7,7 @@ using QZ.UI;
 
 namespace QZ.Board.Menus;
 
-/// <summary>Over a paused board. In the daily challenge it shows the reward, and offers another puzzle in place of the way back.</summary>
+/// <summary>Over a paused board. In the daily challenge it shows the reward, and offers another puzzle.</summary>
 public abstract class PauseDialog(ILevelModeMgr mgr) : BoardDialog(mgr)
 {
     [FromLayout] private QZTextDictionary m_TextDic = [];

@@ -1,0 +1,113 @@
+using QZ.Board;
+using QZ.Headless;
+using QZ.Meta;
+using QZ.Platform;
+using QZ.Shell;
+using QZ.UI;
+using static QZ.Shell.GameDifficulty;
+
+namespace QZ.Tests.Flows.Menus;
+
+public sealed class ResultTests
+{
+    private const string NewBest = "Best/New";
+
+    public static TheoryData<GameMode> Puzzles => MenuMoves.Puzzles;
+
+    private static float Experience => PlayerManager.Instance.UserData.mExperience;
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void A_completion_is_rewarded_once_however_often_its_result_is_opened(GameMode puzzle)
+    {
+        using var game = TestGame.AtLevel(puzzle, Easy, 100).Win(puzzle);
+        var tip = game.TextOf("TxtTip");
+        Assert.Equal((1, 1), (LevelsCounted(puzzle), Experience));
+        Assert.True(game.IsShowing(NewBest));
+
+        game.Press("BtnClose", "BtnBack");
+        Assert.Equal((1, 1, tip), (LevelsCounted(puzzle), Experience, game.TextOf("TxtTip")));
+        Assert.False(game.IsShowing(NewBest));
+
+        game.CrashAndStartAgain().OpenDifficulties(puzzle).Choose(Easy).Wheel(game.ButtonOfLevel(13).WorldRect.Center, -100);
+        game.Wait(2);
+        game.ChooseLevel(100).WaitFor(puzzle.Screens().Settlement);
+        Assert.Equal((1, 1, tip), (LevelsCounted(puzzle), Experience, game.TextOf("TxtTip")));
+
+        // Solving it anew is another completion, but no first pass.
+        game.Press("BtnRestart").WaitForBoard().Win(puzzle);
+        Assert.Equal((2, 1), (LevelsCounted(puzzle), Experience));
+        Assert.InRange(GameMrg.Instance.Progress.TipIdx, 101, 103);
+        Assert.Equal(TestGame.Text("Level"), game.TextOf("BtnNext/Text"));
+        game.Press("BtnNext").AssertOnly(puzzle.Screens().Difficulties);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Sudoku, "level_new_successpass", "finish_sudoku_level_simple_1")]
+    [InlineData(GameMode.Binoxxo, "game_ooxx_level_pass")]
+    public void The_result_shows_the_times_reports_the_pass_and_leads_home(GameMode puzzle, params string[] events)
+    {
+        using var game = TestGame.AtLevel(puzzle, Intermediate, 1);
+        var progress = GameMrg.Instance.Progress;
+        (progress.CurTimes, progress.BestTime) = (3600, 95);
+
+        game.Win(puzzle);
+
+        Assert.Equal(("Intermediate", "00:01:35"), (game.TextOf("Difficulty/Value"), game.TextOf("Best/Value")));
+        Assert.StartsWith("01:00:", game.TextOf("Time/Value"));
+        Assert.False(game.IsShowing(NewBest) || game.IsShowing("BtnContinue"));
+        Assert.Equal(events, game.Platform.EventNames.Where(name => name.EndsWith("pass") || name.StartsWith("finish_")));
+
+        Assert.Equal(TestGame.Text("Game.Wait"), game.Press("BtnShare").Toast);
+        game.WaitUntil(() => game.Toast is null);
+        game.Press("BtnHome").AssertOnly(UIFormId.HomeForm);
+        Assert.Contains((AdsType.AT_Interstitial, AdPlacement.HomeMenu), game.Platform.Ads);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Sudoku, 160)]
+    [InlineData(GameMode.Binoxxo, 100)]
+    public void The_speed_score_is_above_par_for_a_time_under_the_puzzles_par_time(GameMode puzzle, int score)
+    {
+        using var game = TestGame.AtLevel(puzzle, Easy, 2).Win(puzzle).Press("BtnClose");
+        var progress = GameMrg.Instance.Progress;
+        (progress.CurTimes, progress.TipIdx) = (120, 4);
+
+        game.Tap("BtnBack");
+
+        Assert.Equal($"Speed score: {score}. Par is 100.", game.TextOf("TxtTip"));
+    }
+
+    [Fact]
+    public void Every_fourth_next_level_shows_an_interstitial_and_the_last_level_leads_to_the_list()
+    {
+        using var game = TestGame.AtLevel(GameMode.Binoxxo, Easy, 97);
+        var adsSoFar = new List<int>();
+
+        for (var level = 97; level <= 100; level++)
+        {
+            game.AssertOnBoard(GameMode.Binoxxo, Easy, level);
+            game.Win(GameMode.Binoxxo).Press("BtnNext");
+            adsSoFar.Add(game.Platform.Ads.Count(ad => ad.Placement == AdPlacement.NextGame));
+        }
+
+        Assert.Equal([0, 0, 0, 1], adsSoFar);
+        game.AssertOnly(UIFormId.BinoxxoDifficultyForm);
+    }
+
+    [Fact]
+    public void The_tutorials_level_which_no_list_chose_leads_on_to_the_second_level()
+    {
+        // The second start leaves out the question for new players, which chooses a difficulty itself.
+        using var game = TestGame.FirstRun().StartTutorial(GameMode.Sudoku).QuitAndStartAgain();
+        game.StartTutorial(GameMode.Sudoku).FollowTutorial();
+
+        game.Win(GameMode.Sudoku).Press("BtnNext").AssertOnBoard(GameMode.Sudoku, Easy, 2);
+
+        // Without the record the board would not know where the difficulty ends.
+        Assert.Equal(100, TestGame.MgrOf(GameMode.Sudoku).DiffLevelInfo?.MaxLevel);
+    }
+
+    private static int LevelsCounted(GameMode puzzle) =>
+        TaskMgr.Instance.Tasks.Single(task => task.TaskInfo is { GameDifficulty: 0 } row && row.GameMode == (int)puzzle).Value;
+}
