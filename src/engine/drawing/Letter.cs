@@ -19,7 +19,7 @@ internal readonly record struct Letter(int Character, Fonts.Glyph Glyph, float A
 
     private bool IsClosingMark => Character <= char.MaxValue && "，。！？、：；）」』,.!?:;)".Contains((char)Character);
 
-    /// <summary>The letters of a text that may hold &lt;color=#RRGGBB&gt; tags, and &lt;gap=1.5&gt; for a blank of so many font sizes.</summary>
+    /// <summary>The text may hold &lt;color=#RRGGBB&gt; tags, and &lt;gap=1.5&gt; for a blank of so many font sizes.</summary>
     public static List<Letter> Read(ReadOnlySpan<char> text, FontWeight weight, bool evenDigits)
     {
         var letters = new List<Letter>(text.Length);

@@ -40,7 +40,7 @@ public sealed class Texture
         return new Texture((codec is null ? null : SKBitmap.Decode(codec)) ?? throw new InvalidDataException("The data is not a picture."));
     }
 
-    /// <summary>An opaque copy of the pixels in a rectangle that is counted from the bottom-left corner. Beyond the edges it is black.</summary>
+    /// <summary>An opaque copy of a rectangle that is counted from the bottom-left corner. Beyond the edges it is black.</summary>
     public Texture Cut(int x, int y, int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);

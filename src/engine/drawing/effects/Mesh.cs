@@ -41,7 +41,8 @@ public sealed class Mesh
         }
     }
 
-    private static Vertex ReadVertex(string text) => Array.ConvertAll(Markup.ToList(text, ' '), Markup.ToNumber) is [var x, var y, var u, var v]
-        ? new Vertex(new(x, y), new(u, v))
-        : throw new FormatException($"'{text}' does not have the form x y u v.");
+    private static Vertex ReadVertex(string text) =>
+        Array.ConvertAll(Markup.ToList(text, ' '), Markup.ToNumber) is [var x, var y, var u, var v]
+            ? new Vertex(new(x, y), new(u, v))
+            : throw new FormatException($"'{text}' does not have the form x y u v.");
 }

@@ -12,5 +12,6 @@ public sealed class LineRenderer : SceneRenderer
     protected internal override Rect Extent(Rect rect) =>
         Points.Select(point => new Rect(Node.ToLocal(point), Vector2.Zero).Grow(Thickness)).Aggregate(default(Rect), (a, b) => a.Union(b));
 
-    protected internal override void Draw(Painter painter, Rect rect) => painter.DrawPolyline(Points.Select(Node.ToLocal), Color, Thickness);
+    protected internal override void Draw(Painter painter, Rect rect) =>
+        painter.DrawPolyline(Points.Select(Node.ToLocal), Color, Thickness);
 }

@@ -3,9 +3,12 @@ using QZ.Engine.Scene;
 namespace QZ.UI.Controls;
 
 /// <summary>Lists of nodes by name, which a layout fills as "Key=a; b, Other=Parent/*".</summary>
-public sealed class QZDictionaryControl : Component
+public sealed class QZDictionaryControl() : Component
 {
     [FromLayout] private Dictionary<string, Node[]> m_Value = [];
+
+    public QZDictionaryControl(string key, IEnumerable<Node> value)
+        : this() => m_Value[key] = [.. value];
 
     public int Count => m_Value.Count;
 

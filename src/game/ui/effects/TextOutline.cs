@@ -48,6 +48,9 @@ public sealed class TextOutline : MeshEffect
         Graphic?.Material = null;
     }
 
+    private static Rect Around(Vector2 a, Vector2 b, Vector2 c) =>
+        Rect.Between(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)));
+
     private static float Sideways(Vector2 edge) => edge.Length() < 1e-5f ? 0 : Math.Abs(edge.X) / edge.Length();
 
     /// <summary>How far the texture coordinates run for one unit along an axis, going by an edge that lies along it.</summary>
@@ -77,15 +80,15 @@ public sealed class TextOutline : MeshEffect
     private void Grow(Span<Vertex> triangle)
     {
         var (a, b, c) = (triangle[0], triangle[1], triangle[2]);
-        var center = (Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)) + Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position))) / 2;
+        var center = Around(a.Position, b.Position, c.Position).Center;
         var (perX, perY) = Sideways(b.Position - a.Position) > Sideways(c.Position - b.Position)
             ? (Slope(a, b, axis: 0), Slope(b, c, axis: 1))
             : (Slope(b, c, axis: 0), Slope(a, b, axis: 1));
-        var (least, most) = (Vector2.Min(a.UV0, Vector2.Min(b.UV0, c.UV0)), Vector2.Max(a.UV0, Vector2.Max(b.UV0, c.UV0)));
+        var uv = Around(a.UV0, b.UV0, c.UV0);
         foreach (ref var vertex in triangle)
         {
             var outward = new Vector2(vertex.Position.X > center.X ? 1 : -1, vertex.Position.Y > center.Y ? 1 : -1) * OutlineWidth;
-            vertex = new Vertex(vertex.Position + outward, vertex.UV0 + perX * outward.X + perY * outward.Y, least, most);
+            vertex = new Vertex(vertex.Position + outward, vertex.UV0 + perX * outward.X + perY * outward.Y, uv.Min, uv.Max);
         }
     }
 }

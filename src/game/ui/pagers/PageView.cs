@@ -7,7 +7,7 @@ using QZ.Engine.UI;
 
 namespace QZ.UI.Pagers;
 
-/// <summary>Makes the horizontal scroll view of its node glide to the nearest page after a drag. Each child of the content is a page.</summary>
+/// <summary>After a drag, glides the horizontal scroll view of its node to the nearest page: a child of the content.</summary>
 public sealed class PageView : Component, IDragHandler
 {
     public Action<int>? OnPageChanged;

@@ -143,7 +143,10 @@ public sealed partial class QZCardView : Component
 
         var last = cards.Count - 1;
         current = !IfLoop ? Math.Clamp(current, 0, last) : current >= cards.Count ? 0 : current < -1 ? last : current;
-        var farthestFirst = cards.Select((card, i) => (card.root, Steps: StepsTo(i))).OrderByDescending(card => Math.Abs(card.Steps)).ToList();
+        var farthestFirst = cards
+            .Select((card, i) => (card.root, Steps: StepsTo(i)))
+            .OrderByDescending(card => Math.Abs(card.Steps))
+            .ToList();
         foreach (var (root, steps) in farthestFirst)
         {
             Place(root, steps);

@@ -14,7 +14,8 @@ public static class ShareWait
     private static readonly Global<Dictionary<float, Wait>> Seconds = new(() => []);
     private static readonly Global<Dictionary<float, Wait>> Realtime = new(() => []);
 
-    public static Wait ForSeconds(float seconds) => Seconds.Value.GetValueOrDefault(seconds) ?? (Seconds.Value[seconds] = Wait.Seconds(seconds));
+    public static Wait ForSeconds(float seconds) =>
+        Seconds.Value.GetValueOrDefault(seconds) ?? (Seconds.Value[seconds] = Wait.Seconds(seconds));
 
     public static Wait ForRealtime(float seconds) =>
         Realtime.Value.GetValueOrDefault(seconds) ?? (Realtime.Value[seconds] = Wait.RealSeconds(seconds));

@@ -27,7 +27,8 @@ public static partial class UIUtils
     }
 
     /// <summary>For every image below the node, hidden ones included.</summary>
-    public static void SetGray(Node root, bool gray, string rootName = UIRoot) => root.All<Image>().ForEach(image => SetGray(image, gray, rootName));
+    public static void SetGray(Node root, bool gray, string rootName = UIRoot) =>
+        root.All<Image>().ForEach(image => SetGray(image, gray, rootName));
 
     /// <summary>The first material that is loaded this way is the gray one from then on, whatever path is given.</summary>
     public static void ReplaceImageMaterial(Image obj, string materialPath, string rootName)
@@ -84,7 +85,7 @@ public static partial class UIUtils
 
     /// <param name="isOther">The path starts at the resources, not at their "Material" folder.</param>
     public static void OutputMaterial(string materialPath, Action<Material>? callBack, bool isOther = false) =>
-        LoadAndUse<Material>("material", materialPath, AssetUtility.GetMaterialAsset(materialPath, isOther), material => callBack?.Invoke(material));
+        LoadAndUse("material", materialPath, AssetUtility.GetMaterialAsset(materialPath, isOther), callBack ?? (_ => { }));
 
     /// <summary>Does something with an asset that has arrived; a failure is logged under the asset's name.</summary>
     internal static void Attempt(string assetName, Action use)

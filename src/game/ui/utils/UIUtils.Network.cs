@@ -23,7 +23,12 @@ public static partial class UIUtils
             return;
         }
 
-        NetService.Instance.CustomRequest(new CustomWebRequest { URL = url, OnSucceed = reply => Show(reply.Response), OnFail = _ => onFail?.Invoke() });
+        NetService.Instance.CustomRequest(new CustomWebRequest
+        {
+            URL = url,
+            OnSucceed = reply => Show(reply.Response),
+            OnFail = _ => onFail?.Invoke(),
+        });
 
         void Show(byte[] bytes)
         {
@@ -53,8 +58,11 @@ public static partial class UIUtils
         Action<Sprite>? onSucceed,
         Action? onFail,
         string rootName,
-        bool isCenterPivot = true) =>
-        GetNetImage(url, uiImage, onSucceed, onFail + (() => ReplaceImageInAtlas(uiImage, defaultAltas, defaultImage, false, rootName)), isCenterPivot);
+        bool isCenterPivot = true)
+    {
+        onFail += () => ReplaceImageInAtlas(uiImage, defaultAltas, defaultImage, setNativeSize: false, rootName);
+        GetNetImage(url, uiImage, onSucceed, onFail, isCenterPivot);
+    }
 
     private static Texture? TryDecode(byte[] bytes)
     {

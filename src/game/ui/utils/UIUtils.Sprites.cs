@@ -16,12 +16,13 @@ public static partial class UIUtils
         Image? obj, string imagePath, bool setNativeSize = false, int pathStyle = UISpriteStyle, Action<Sprite>? callBack = null) =>
         RequestSprite(nameof(ReplaceUIImage), new(Img: obj, null, setNativeSize, SpriteCallback: callBack), imagePath, pathStyle);
 
-    public static void ReplaceModuleImage(Image? obj, string imagePath, bool setNativeSize, int pathStyle, Action<Sprite>? callBack = null) =>
+    public static void ReplaceModuleImage(
+        Image? obj, string imagePath, bool setNativeSize, int pathStyle, Action<Sprite>? callBack = null) =>
         RequestSprite(nameof(ReplaceModuleImage), new(Img: obj, null, setNativeSize, SpriteCallback: callBack), imagePath, pathStyle);
 
     public static void ReplaceSpriteRenderer(
         SpriteRenderer? obj, string imagePath, bool setNativeSize, int pathStyle, Action<Sprite>? callBack = null) =>
-        RequestSprite(nameof(ReplaceSpriteRenderer), new(null, Renderer: obj, setNativeSize, SpriteCallback: callBack), imagePath, pathStyle);
+        RequestSprite(nameof(ReplaceSpriteRenderer), new(null, obj, setNativeSize, SpriteCallback: callBack), imagePath, pathStyle);
 
     /// <summary>Loads a sprite into the cache, and serves those who wait for it.</summary>
     public static void LoadSprite(string imagePath, int pathStyle) =>
@@ -41,7 +42,7 @@ public static partial class UIUtils
                 }
                 catch (Exception error)
                 {
-                    Log.Error($"asset:{asset}\nasset as Sprite:{asset as Sprite}\n UpdataImageError = {error}");
+                    Log.Error(FailureText(asset, error));
                 }
             });
         });

@@ -56,10 +56,13 @@ public static partial class UIUtils
             }
             catch (InvalidCastException error)
             {
-                Log.Error($"userData:{obj}\nuserData as Image:\nasset:{asset}\nasset as Sprite:{asset as Sprite}\n UpdataImageError = {error}");
+                Log.Error($"userData:{obj}\nuserData as Image:\n{FailureText(asset, error)}");
             }
         });
     }
+
+    private static string FailureText(object asset, Exception error) =>
+        $"asset:{asset}\nasset as Sprite:{asset as Sprite}\n UpdataImageError = {error}";
 
     private static void Load<T>(string kind, string requested, string assetName, Action<T> loaded)
         where T : class =>
