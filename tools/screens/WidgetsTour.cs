@@ -61,7 +61,7 @@ internal sealed class WidgetsTour : Tour
     private static void Capture(TestGame game, Node sample)
     {
         game.Wait(0.42);
-        var coins = UIUtils.GetScreenCoordinates(sample["Gray"], Camera.Main).Grow(24);
+        var coins = UIUtils.GetScreenCoordinates(sample["Gray"], Camera.Main).Grow(12);
         sample.Get<RawImage>("Capture/Picture").Texture = UIUtils.CaptureScreenShot(coins, save: false, "");
     }
 
