@@ -22,5 +22,6 @@ public sealed record Cell(int Index, int X, int Y, Node Node)
     public required Color Ink { get; init; }
 
     /// <summary>The other cell is in this one's row, column or box on a Sudoku board.</summary>
-    public bool Sees(Cell other) => other.Index != Index && (other.X == X || other.Y == Y || (other.X / 3, other.Y / 3) == (X / 3, Y / 3));
+    public bool Sees(Cell other) =>
+        other.Index != Index && (other.X == X || other.Y == Y || (other.X / 3, other.Y / 3) == (X / 3, Y / 3));
 }

@@ -44,7 +44,8 @@ public sealed partial class TestGame
         // With the editors on, the level list comes between.
         if (GameEntry.QZConfig.IsEditLevel)
         {
-            WaitFor(MgrOf(game).Screens.Levels).ChooseLevel(GameLevelManager.Instance.GetLevelData((int)game, (int)difficulty).Level + 1);
+            var passed = GameLevelManager.Instance.GetLevelData((int)game, (int)difficulty).Level;
+            WaitFor(MgrOf(game).Screens.Levels).ChooseLevel(passed + 1);
         }
 
         return WaitForBoard();
@@ -55,7 +56,8 @@ public sealed partial class TestGame
     {
         var board = GameMrg.Instance;
         Step(3);
-        WaitUntil(() => board.LevelsData is not null && board.CellAt(board.XCount - 1, 0) is { View.Visible: true } or { IsGuidHiden: true });
+        WaitUntil(() => board.LevelsData is not null
+            && board.CellAt(board.XCount - 1, 0) is { View.Visible: true } or { IsGuidHiden: true });
         Settle();
         return this;
     }

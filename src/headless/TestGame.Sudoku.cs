@@ -9,7 +9,8 @@ public sealed partial class TestGame
 {
     /// <summary>What the nine keys say is missing of their digits, with "." for a key that is hidden.</summary>
     public string KeyCounts =>
-        string.Concat(Enumerable.Range(1, SudokuMgr.Side).Select(KeyOf).Select(key => key.IsLive ? key.Get<Label>("Count").Text : "."));
+        string.Concat(
+            Enumerable.Range(1, SudokuMgr.Side).Select(KeyOf).Select(key => key.IsLive ? key.Get<Label>("Count").Text : "."));
 
     /// <inheritdoc cref="AtLevel"/>
     public static TestGame AtSudoku(GameDifficulty difficulty, int level, HeadlessOptions? options = null) =>

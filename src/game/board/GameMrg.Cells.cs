@@ -37,7 +37,9 @@ public sealed partial class GameMrg
     public IEnumerable<GridEntityData> CellsFromTopLeft() =>
         Enumerable.Range(0, XCount * YCount).Select(i => CellAt(i % XCount, YCount - 1 - i / XCount)).OfType<GridEntityData>();
 
-    /// <summary>Registers a square cell now. Its view arrives in the next frame, and then <paramref name="callbreak"/> runs.</summary>
+    /// <summary>
+    /// Registers a square cell now. Its view arrives in the next frame, and then <paramref name="callbreak"/> runs.
+    /// </summary>
     public void ShowGridEntity(
         Node parent, int gridIdx, Vector2 pos, int digital, int xIdx, int yIdx, Vector2 box,
         Action<GridEntityData>? action, Action<GridEntityData>? callbreak) =>
@@ -47,7 +49,8 @@ public sealed partial class GameMrg
     public void ShowGridRoundEntity(
         Node parent, int gridIdx, Vector2 pos, int digital, int xIdx, int yIdx, Vector2 box,
         Action<GridEntityData>? action, Action<GridEntityData>? callbreak) =>
-        GameEntry.Entity.ShowGridRoundEntity(Register(RoundCellType, parent, gridIdx, pos, digital, xIdx, yIdx, box, action, callbreak));
+        GameEntry.Entity.ShowGridRoundEntity(
+            Register(RoundCellType, parent, gridIdx, pos, digital, xIdx, yIdx, box, action, callbreak));
 
     public void AddGridData(int gridIdx, GridEntityData record) => GridDatas.Add(gridIdx, record);
 

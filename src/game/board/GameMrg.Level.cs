@@ -108,5 +108,6 @@ public sealed partial class GameMrg
         return symbol;
     }
 
-    private void TellScreen(string key, object? userData = null) => QZNotification.Push(this, Constant.Notification.EID_Game, key, userData);
+    private void TellScreen(string key, object? userData = null) =>
+        QZNotification.Push(this, Constant.Notification.EID_Game, key, userData);
 }

@@ -41,5 +41,6 @@ public sealed partial class GameMrg
     /// <summary>The KillNum tile whose number is about to be changed.</summary>
     public static Color Color_GCS1 { get; } = Color.Parse("#CAFE95");
 
-    public static bool IsSameColor(Color a, Color b) => new Vector4(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A).LengthSquared() < 1e-10f;
+    public static bool IsSameColor(Color a, Color b) =>
+        new Vector4(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A).LengthSquared() < 1e-10f;
 }

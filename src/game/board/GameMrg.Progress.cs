@@ -58,7 +58,9 @@ public sealed partial class GameMrg
         }
     }
 
-    /// <summary>Starts the progress afresh for <see cref="GameStatus.ResetStart"/>; for any other status, saves it and lets it go.</summary>
+    /// <summary>
+    /// Starts the progress afresh for <see cref="GameStatus.ResetStart"/>; for any other status, saves it and lets it go.
+    /// </summary>
     public void SaveLocakData(GameStatus status)
     {
         if (PlayerLevelsData is not { } progress)
@@ -116,7 +118,8 @@ public sealed partial class GameMrg
 
     public void AddNotesGrid(int gridIdx, int digital, int sketch) => NoteGridList.Add(GridMarkData.Create(gridIdx, digital, sketch));
 
-    public void AddReNotesGrid(int gridIdx, int digital, int sketch) => ReNoteGridList.Add(GridMarkData.Create(gridIdx, digital, sketch));
+    public void AddReNotesGrid(int gridIdx, int digital, int sketch) =>
+        ReNoteGridList.Add(GridMarkData.Create(gridIdx, digital, sketch));
 
     private bool TakeBest(PlayerLevelsData progress)
     {

@@ -15,9 +15,12 @@ public sealed partial class GameMrg
     /// <summary>Down, right, up, left. A reveal goes on in the first two.</summary>
     public static IReadOnlyList<(int X, int Y)> FourDir { get; } = [(0, -1), (1, 0), (0, 1), (-1, 0)];
 
-    public static IReadOnlyList<(int X, int Y)> EightDir { get; } = [(0, 1), (1, 1), (1, 0), (1, -1), (0, -1), (-1, -1), (-1, 0), (-1, 1)];
+    public static IReadOnlyList<(int X, int Y)> EightDir { get; } =
+        [(0, 1), (1, 1), (1, 0), (1, -1), (0, -1), (-1, -1), (-1, 0), (-1, 1)];
 
-    /// <summary>Cells revealed since the level was loaded. A restart counts on, so only the first wave reports to the screen.</summary>
+    /// <summary>
+    /// Cells revealed since the level was loaded. A restart counts on, so only the first wave reports to the screen.
+    /// </summary>
     public int TempGridCount { get; set; }
 
     /// <summary>Shows the hidden cells in a wave from the top-left corner, and has the screen replay the saved ones.</summary>
@@ -29,7 +32,8 @@ public sealed partial class GameMrg
     }
 
     /// <summary>Every cell shows its answer.</summary>
-    public bool IsGameOver() => ErrorGridList.Count == 0 && Enumerable.Range(0, XCount * YCount).All(idx => GridDatas[idx].IsAnswer());
+    public bool IsGameOver() =>
+        ErrorGridList.Count == 0 && Enumerable.Range(0, XCount * YCount).All(idx => GridDatas[idx].IsAnswer());
 
     /// <summary>Flashes the board in rings around the cell that completed it, and then asks for the result dialog.</summary>
     public void OverAnimation(GridEntityData cell)

@@ -9,7 +9,9 @@ using QZ.Sudoku;
 
 namespace QZ.Board;
 
-/// <summary>The board that is being played, of whichever puzzle: its size, its cells, its level and the player's progress on it.</summary>
+/// <summary>
+/// The board that is being played, of whichever puzzle: its size, its cells, its level and the player's progress on it.
+/// </summary>
 public sealed partial class GameMrg : QZInstance<GameMrg>
 {
     private DataTable<QZGamesInfo>? _games;
@@ -75,7 +77,8 @@ public sealed partial class GameMrg : QZInstance<GameMrg>
     /// <summary>What cells are scaled by so that the board and one more line of counters are as wide as nine of them.</summary>
     public float GetScale() => 9f / (Math.Max(XCount, YCount) + 1);
 
-    public QZGamesInfo? GetGamesInfo(GameMode gameMode) => (_games ??= GameEntry.DataTable.GetDataTable<QZGamesInfo>())[(int)gameMode];
+    public QZGamesInfo? GetGamesInfo(GameMode gameMode) =>
+        (_games ??= GameEntry.DataTable.GetDataTable<QZGamesInfo>())[(int)gameMode];
 
     /// <summary>The value of a row of the parameter table; empty when there is none.</summary>
     public string GetParameter(string key) =>

@@ -102,7 +102,8 @@ public sealed class GridEntityData : EntityData
     }
 
     public void RestValue(
-        Node parent, int gridIdx, Vector2 pos, int digital, int xIdx, int yIdx, Action<GridEntityData>? action, Action<GridEntityData>? callbreak)
+        Node parent, int gridIdx, Vector2 pos, int digital, int xIdx, int yIdx,
+        Action<GridEntityData>? action, Action<GridEntityData>? callbreak)
     {
         (Parent, Position, View) = (parent, pos, null);
         (GridIdx, XIdx, YIdx) = (gridIdx, xIdx, yIdx);
@@ -147,7 +148,9 @@ public sealed class GridEntityData : EntityData
     /// <summary>Colours the background.</summary>
     public void SetColor(Color color) => ViewFor(nameof(SetColor))?.SetColor(color);
 
-    /// <summary>Notes a conflict with another cell, and turns a player's symbol red. The background is left to the highlight.</summary>
+    /// <summary>
+    /// Notes a conflict with another cell, and turns a player's symbol red. The background is left to the highlight.
+    /// </summary>
     public void SetErrorMark(int otherGridIdx)
     {
         if (!ErrorGrids.Contains(otherGridIdx))

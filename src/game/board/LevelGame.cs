@@ -5,7 +5,9 @@ using QZ.UI;
 
 namespace QZ.Board;
 
-/// <summary>The controller of Sudoku or Binoxxo: it opens the puzzle's first screen, and turns requests into changes of screen.</summary>
+/// <summary>
+/// The controller of Sudoku or Binoxxo: it opens the puzzle's first screen, and turns requests into changes of screen.
+/// </summary>
 public abstract class LevelGame : GameBase
 {
     protected abstract ILevelModeMgr Mgr { get; }

@@ -2,9 +2,12 @@ using QZ.Shell;
 
 namespace QZ.Board;
 
-/// <summary>The base of the managers of Sudoku and Binoxxo: play time, and the analytics of the player's first visit to the board.</summary>
+/// <summary>
+/// The base of the managers of Sudoku and Binoxxo: play time, and the analytics of the player's first visit to the board.
+/// </summary>
 /// <param name="firstVisitSetting">The flag in the settings store that says that the first visit is over.</param>
-public abstract class LevelModeMgr<T>(string firstVisitSetting, BucketEvent inputEvent, BucketEvent tipsEvent) : ModeMgr<T>, ILevelModeMgr
+public abstract class LevelModeMgr<T>(string firstVisitSetting, BucketEvent inputEvent, BucketEvent tipsEvent)
+    : ModeMgr<T>, ILevelModeMgr
     where T : LevelModeMgr<T>
 {
     public abstract LevelScreens Screens { get; }

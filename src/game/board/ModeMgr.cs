@@ -49,7 +49,8 @@ public abstract class ModeMgr<T> : QZInstance<T>, IModeMgr
     {
         if (GameMrg.Instance.GetGamesInfo(GameMode) is { DifficultName.Length: > 0 } game)
         {
-            ReSetDifficultyLevelInfo(game.Id, index + 1, Entry<string>(game.DifficultName), Entry<int>(game.LevelNum), Entry<int>(game.Price));
+            ReSetDifficultyLevelInfo(
+                game.Id, index + 1, Entry<string>(game.DifficultName), Entry<int>(game.LevelNum), Entry<int>(game.Price));
         }
 
         TEntry Entry<TEntry>(string list) => list.ToArray<TEntry>('#')[index];

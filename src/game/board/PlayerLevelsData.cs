@@ -4,7 +4,9 @@ using QZ.Shell;
 
 namespace QZ.Board;
 
-/// <summary>What the player has done on one level, as it is kept in the settings store. The order of the members is the stored one.</summary>
+/// <summary>
+/// What the player has done on one level, as it is kept in the settings store. The order of the members is the stored one.
+/// </summary>
 public sealed class PlayerLevelsData
 {
     public const int FullEnergy = 5;

@@ -9,7 +9,10 @@ using QZ.Shell.Entities;
 
 namespace QZ.Board;
 
-/// <summary>Drives a speech bubble over a board. The item's node is the point spoken about; the bubble slides sideways to stay on screen.</summary>
+/// <summary>
+/// Drives a speech bubble over a board. The item's node is the point spoken about; the bubble slides sideways to stay on
+/// screen.
+/// </summary>
 public sealed class TipViewItem : ItemBase
 {
     private const float ScreenMargin = 10;
@@ -35,7 +38,8 @@ public sealed class TipViewItem : ItemBase
 
     public void ShowTip(string tipKey, Vector2 pos, bool isAutoHide) => SetTip(tipKey, pos, islocalPos: false, isAutoHide);
 
-    public void ShowTipByLocal(string tipKey, Vector2 localPos, bool isAutoHide) => SetTip(tipKey, localPos, islocalPos: true, isAutoHide);
+    public void ShowTipByLocal(string tipKey, Vector2 localPos, bool isAutoHide) =>
+        SetTip(tipKey, localPos, islocalPos: true, isAutoHide);
 
     public void SetTip(string tipKey, Vector2 pos, bool islocalPos, bool isAutoHide) =>
         SetTipContent(GameEntry.Localization.GetString(tipKey), pos, islocalPos, isAutoHide);

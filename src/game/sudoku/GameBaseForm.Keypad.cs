@@ -71,7 +71,8 @@ public abstract partial class GameBaseForm
 
     private void ShowAnswerTips()
     {
-        if (mTipsAnswer && !Board.IsTutorial && Board.GridDatas.GetValueOrDefault(m_CurTouchIdx) is { CurDigital: 0, Answer: > 0 } cell)
+        if (mTipsAnswer && !Board.IsTutorial
+            && Board.GridDatas.GetValueOrDefault(m_CurTouchIdx) is { CurDigital: 0, Answer: > 0 } cell)
         {
             SwellKey(cell.Answer, 0.5f).WhenDone(ShowAnswerTips);
         }

@@ -63,7 +63,9 @@ public abstract partial class GameBaseForm
         }
     }
 
-    /// <summary>Finds the other cells of the cell's row, column and box that show the digit, for <see cref="GameMrg.SameGridList"/>.</summary>
+    /// <summary>
+    /// Finds the other cells of the cell's row, column and box that show the digit, for <see cref="GameMrg.SameGridList"/>.
+    /// </summary>
     /// <returns>True when there is none.</returns>
     private static bool CheckCanPut(int digital, int gridIx)
     {

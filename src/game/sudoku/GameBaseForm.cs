@@ -6,7 +6,9 @@ using QZ.Shell;
 
 namespace QZ.Sudoku;
 
-/// <summary>The Sudoku board and all that is played on it. <see cref="SudokuForm"/> adds the buttons' own concerns, such as prices.</summary>
+/// <summary>
+/// The Sudoku board and all that is played on it. <see cref="SudokuForm"/> adds the buttons' own concerns, such as prices.
+/// </summary>
 public abstract partial class GameBaseForm : LevelBoardForm
 {
     protected static SudokuMgr Sudoku => SudokuMgr.Instance;
@@ -47,7 +49,8 @@ public abstract partial class GameBaseForm : LevelBoardForm
     {
         switch (args)
         {
-            case QZEventArgs { EventType: Constant.Key.ShowAera, UserData: string area } when area.ToArray<int>('#') is [var cell, var unit]:
+            case QZEventArgs { EventType: Constant.Key.ShowAera, UserData: string area }
+                when area.ToArray<int>('#') is [var cell, var unit]:
                 ShowIndexArae(cell, (Unit)unit);
                 break;
             case QZEventArgs { EventType: Constant.Key.ReSetFontSize }:

@@ -56,7 +56,9 @@ internal static class PlayerCellPicker
         return common.Count > 0 ? Dice.Shared.Pick([.. Dice.Shared.Pick(common)]) : null;
     }
 
-    /// <summary>Any cell. At the easy settings, the pick holds only if a sample of the candidates has a player's cell in it.</summary>
+    /// <summary>
+    /// Any cell. At the easy settings, the pick holds only if a sample of the candidates has a player's cell in it.
+    /// </summary>
     private static GridEntityData? GetConformRulesGrid()
     {
         while (Board.GridDatasList is { Count: > 0 } candidates)

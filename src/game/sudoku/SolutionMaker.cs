@@ -8,7 +8,9 @@ public sealed class SolutionMaker
 {
     private const int Side = SudokuMgr.Side;
 
-    /// <summary>Proving that a nearly empty board has no solution can take for ever, so the search gives up after so many digits.</summary>
+    /// <summary>
+    /// Proving that a nearly empty board has no solution can take for ever, so the search gives up after so many digits.
+    /// </summary>
     private const int MostTries = 20_000_000;
 
     private readonly int[] _digits;

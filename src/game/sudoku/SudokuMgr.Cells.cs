@@ -75,7 +75,8 @@ public sealed partial class SudokuMgr
             FlashBox(cell);
         }
 
-        bool IsFinished(Unit unit) => Board.CellsAround(curIdx, unit).TrueForAll(other => other.CurDigital > 0 && other.ErrorNum() == 0);
+        bool IsFinished(Unit unit) =>
+            Board.CellsAround(curIdx, unit).TrueForAll(other => other.CurDigital > 0 && other.ErrorNum() == 0);
     }
 
     /// <summary>Sweeps from the cell into each corner of its box. Where sweeps cross, the later one sets the cell's moment.</summary>

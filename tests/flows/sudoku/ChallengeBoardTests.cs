@@ -23,7 +23,8 @@ public sealed class ChallengeBoardTests : IDisposable
     private static QZDailyChallengeInfo Today => DailyChallengeMgr.Instance.GetChallengeToday();
 
     private static string? SavedGame =>
-        GameEntry.Setting.GetString(GameMrg.GetProgressKey(GameMode.Sudoku, GameMrg.GetLevelId(GameDifficulty.Easy, Today.Level)), null);
+        GameEntry.Setting.GetString(
+            GameMrg.GetProgressKey(GameMode.Sudoku, GameMrg.GetLevelId(GameDifficulty.Easy, Today.Level)), null);
 
     public void Dispose() => _game.Dispose();
 

@@ -16,7 +16,8 @@ public sealed class EditorTests() : FirstLevel(TestGame.WithEditors)
         Game.Tap(Board[1, 8]).TapKey(7);
         Press("Keep", "Solve");
         var solved = Board.ToList();
-        Assert.All(solved, cell => Assert.True(cell.Shown > 0 && !solved.Exists(peer => peer.Sees(cell) && peer.Shown == cell.Shown)));
+        Assert.All(solved, cell => Assert.True(
+            cell.Shown > 0 && !solved.Exists(peer => peer.Sees(cell) && peer.Shown == cell.Shown)));
 
         Press("Make", "Next", "Previous");
 

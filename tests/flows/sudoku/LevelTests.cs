@@ -31,7 +31,8 @@ public sealed class LevelTests
         Assert.Equal(level, GameLevelManager.Instance.GetLevelData((int)GameMode.Sudoku, (int)difficulty).Level);
         Assert.True(TestGame.StoredProgress(GameMode.Sudoku, difficulty, level) is { IsOver: true, Number: 1, BestTime: > 0 });
         Assert.Single(game.Sounds, "win");
-        Assert.Contains($"{GameMrg.GetLevelId(difficulty, level)}", game.Platform.Events.Single(sent => sent.Name == "level_end").Parameters);
+        var ended = game.Platform.Events.Single(sent => sent.Name == "level_end");
+        Assert.Contains($"{GameMrg.GetLevelId(difficulty, level)}", ended.Parameters);
         Assert.Equal(difficulty >= GameDifficulty.Hard, game.Platform.EventNames.Any(name => name.StartsWith("pass_sudoku_level_")));
 
         game.Tap("BtnNext");

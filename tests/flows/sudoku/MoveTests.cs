@@ -85,7 +85,8 @@ public sealed class MoveTests : FirstLevel
     [InlineData(1, 8, "BtnErase", "Game.tips3")]
     [InlineData(1, 8, "BtnHint", "Game.tips8")]
     [InlineData(2, 6, "BtnErase", "Game.tips1")]
-    public void What_can_not_be_done_to_a_cell_is_said_in_a_bubble_that_stays_on_screen_and_fades(int x, int y, string button, string tip)
+    public void What_can_not_be_done_to_a_cell_is_said_in_a_bubble_that_stays_on_screen_and_fades(
+        int x, int y, string button, string tip)
     {
         var before = Board.ToString();
 

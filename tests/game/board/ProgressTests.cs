@@ -53,7 +53,8 @@ public sealed class ProgressTests : IDisposable
     [InlineData(GameMode.Sudoku, 95, 94, 94, true)]
     [InlineData(GameMode.KillNum, 95, 95, 95, false)]
     [InlineData(GameMode.KillNum, 95, 120, 120, true)]
-    public void A_second_win_is_counted_once_and_keeps_the_better_time_or_score(GameMode mode, int first, int second, int best, bool isNew)
+    public void A_second_win_is_counted_once_and_keeps_the_better_time_or_score(
+        GameMode mode, int first, int second, int best, bool isNew)
     {
         var progress = Open(mode, Level);
         Win(first);
