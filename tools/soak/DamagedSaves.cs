@@ -9,6 +9,7 @@ namespace QZ.Tools.Soak;
 public static class DamagedSaves
 {
     private const string SettingsFile = "Settings.dat";
+    private const string LoadFailure = "Load settings failure.";
 
     /// <returns>The first start that missed the home screen or lost the damaged file, or null.</returns>
     public static string? Try(long seed, int count)
@@ -59,13 +60,15 @@ public static class DamagedSaves
         {
             using var game = TestGame.Launch(new HeadlessOptions { DataFolder = folder });
             game.ExpectError($"{SettingsFile}.damaged");
-            game.ExpectError("Load settings failure.");
+            game.ExpectError(LoadFailure);
             game.WaitFor(UIFormId.HomeForm).OpenTab(UIFormId.TaskListForm).OpenTab(UIFormId.SettingForm).Quit();
 
-            // A changed byte can leave a file that reads as sound; the game can only keep what it can tell is damaged.
-            var wasNoticed = isCut || game.Host.Logs.Exists(entry => entry.IsError);
-            var isKept = Directory.GetFiles(folder, "*.damaged*").Any(copy => File.ReadAllBytes(copy).SequenceEqual(damaged));
-            return wasNoticed && !isKept ? "The damaged file was not kept." : null;
+            // A changed byte may go unnoticed, or spoil one entry, which is found when it is read, perhaps after a save.
+            var copies = Directory.GetFiles(folder, "*.damaged*");
+            var isKept = isCut || game.HasLogged(LoadFailure)
+                ? copies.Any(copy => File.ReadAllBytes(copy).SequenceEqual(damaged))
+                : copies.Length > 0 || !game.Host.Logs.Exists(entry => entry.IsError);
+            return isKept ? null : "The damaged file was not kept.";
         }
         catch (PlayException fault)
         {
