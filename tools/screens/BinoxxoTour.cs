@@ -8,7 +8,7 @@ internal sealed class BinoxxoTour : Tour
 {
     protected override void Walk()
     {
-        foreach (var difficulty in (GameDifficulty[])[GameDifficulty.Easy, GameDifficulty.Intermediate, GameDifficulty.Hard, GameDifficulty.Expert])
+        for (var difficulty = GameDifficulty.Easy; difficulty <= GameDifficulty.Expert; difficulty++)
         {
             ShootHalfSolved(difficulty);
         }

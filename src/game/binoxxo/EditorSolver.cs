@@ -1,6 +1,6 @@
 namespace QZ.Binoxxo;
 
-/// <summary>The level editor's solver. It fills the cells that follow from the rules, and stops where it would have to guess.</summary>
+/// <summary>The level editor's solver. It fills the cells that the rules force, and never guesses.</summary>
 public sealed class EditorSolver(SymbolGrid grid)
 {
     private readonly List<Deduction> _found = [];

@@ -1,6 +1,6 @@
 namespace QZ.Binoxxo;
 
-/// <summary>The symbols of a Binoxxo board by grid index, and the rules that they break. A line is the grid indices of its cells.</summary>
+/// <summary>A Binoxxo board's symbols by grid index, and the rules that they break. A line is a list of grid indices.</summary>
 public sealed class SymbolGrid
 {
     private readonly int[] _symbols;

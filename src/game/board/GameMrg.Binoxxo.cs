@@ -73,7 +73,8 @@ public sealed partial class GameMrg
         }
     }
 
-    private void BinoxxoErrorSameMark(Color color, SymbolGrid symbols, int[][] lines) => Paint(symbols.CellsInEqualLines(lines), color);
+    private void BinoxxoErrorSameMark(Color color, SymbolGrid symbols, int[][] lines) =>
+        Paint(symbols.CellsInEqualLines(lines), color);
 
     private TipsGridData CounterOf(GridEntityData cell, Unit line) =>
         TipsGridDatas[line == Unit.Column ? CounterKey(isX: true, cell.XIdx) : CounterKey(isX: false, cell.YIdx)];

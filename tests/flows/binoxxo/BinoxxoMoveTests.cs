@@ -1,6 +1,7 @@
 using CsCheck;
 using QZ.Binoxxo;
 using QZ.Board;
+using QZ.Engine.Scene;
 using QZ.Engine.UI;
 using QZ.Headless;
 using QZ.Meta;
@@ -26,20 +27,21 @@ public sealed class BinoxxoMoveTests
     {
         using var game = AtFirstLevel();
         var cell = game.Board[0, 0];
-        int After(Action step)
+
+        Assert.Equal([Symbol.X, Symbol.O, Symbol.Empty], [After(cell.Node), After(cell.Node), After(cell.Node)]);
+        game.Tap(game.Board[5, 0]).Tap("BtnUndo");
+        Assert.Equal([Symbol.O, Symbol.X], [After(game.Find("BtnUndo")), After(game.Find("BtnUndo"))]);
+        Assert.Equal((cell.Index, GameMrg.Color_F1), (game.Board.Selected?.Index, game.Board[cell].Ink));
+        Assert.Equal(Symbol.O, After(game.Find("BtnRedo")));
+        Assert.Equal(GameMrg.Color_F2, game.Board[cell].Ink);
+        Assert.Equal(Symbol.Empty, After(game.Find("BtnErase")));
+        Assert.Equal(Symbol.O, After(game.Find("BtnUndo")));
+
+        int After(Node tapped)
         {
-            step();
+            game.Tap(tapped);
             return game.Board[cell].Shown;
         }
-
-        Assert.Equal([Symbol.X, Symbol.O, Symbol.Empty], [After(() => game.Tap(cell)), After(() => game.Tap(cell)), After(() => game.Tap(cell))]);
-        game.Tap(game.Board[5, 0]).Tap("BtnUndo");
-        Assert.Equal([Symbol.O, Symbol.X], [After(() => game.Tap("BtnUndo")), After(() => game.Tap("BtnUndo"))]);
-        Assert.Equal((cell.Index, GameMrg.Color_F1), (game.Board.Selected?.Index, game.Board[cell].Ink));
-        Assert.Equal(Symbol.O, After(() => game.Tap("BtnRedo")));
-        Assert.Equal(GameMrg.Color_F2, game.Board[cell].Ink);
-        Assert.Equal(Symbol.Empty, After(() => game.Tap("BtnErase")));
-        Assert.Equal(Symbol.O, After(() => game.Tap("BtnUndo")));
     }
 
     [Fact]
@@ -67,7 +69,8 @@ public sealed class BinoxxoMoveTests
         game.Tap(filled).Tap("BtnNotes");
 
         game.Tap(filled).Tap(noted).Tap(noted);
-        Assert.Equal((Symbol.X, "", Symbol.Empty, "O"), (game.Board[filled].Shown, game.Board[filled].Notes, game.Board[noted].Shown, game.Board[noted].Notes));
+        Assert.Equal((Symbol.X, ""), (game.Board[filled].Shown, game.Board[filled].Notes));
+        Assert.Equal((Symbol.Empty, "O"), (game.Board[noted].Shown, game.Board[noted].Notes));
         game.Tap("BtnUndo");
         Assert.Equal("X", game.Board[noted].Notes);
         game.Tap("BtnRedo");
@@ -133,7 +136,10 @@ public sealed class BinoxxoMoveTests
     public void The_counters_equal_the_board_after_any_run_of_moves()
     {
         string[] tools = ["BtnUndo", "BtnUndo", "BtnRedo", "BtnErase", "BtnNotes", "BtnHint"];
-        var step = Gen.Frequency((12, Gen.Int[0, 35].Select(cell => $"{cell}")), (12, Gen.Int[0, tools.Length - 1].Select(tool => tools[tool])), (1, Gen.Const("restart")));
+        var step = Gen.Frequency(
+            (12, Gen.Int[0, 35].Select(cell => $"{cell}")),
+            (12, Gen.Int[0, tools.Length - 1].Select(tool => tools[tool])),
+            (1, Gen.Const("restart")));
         step.Array[0, 120].Sample(Play, iter: 20, threads: 1);
 
         static void Play(string[] steps)
@@ -231,7 +237,8 @@ public sealed class BinoxxoMoveTests
         Assert.Equal(["01", "02", "03", "04", "05"], Buckets("game_ooxx_input_"));
         Assert.Equal(["01", "02", "05"], Buckets("game_ooxx_tipsuse_"));
 
-        IEnumerable<string> Buckets(string prefix) => game.Platform.EventNames.Where(name => name.StartsWith(prefix)).Select(name => name[^2..]);
+        IEnumerable<string> Buckets(string prefix) =>
+            game.Platform.EventNames.Where(name => name.StartsWith(prefix)).Select(name => name[^2..]);
     }
 
     private static TestGame AtFirstLevel() => TestGame.AtBinoxxo(GameDifficulty.Easy, level: 1);

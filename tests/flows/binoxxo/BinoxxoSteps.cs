@@ -26,7 +26,8 @@ internal static class BinoxxoSteps
         Assert.All(cells.GroupBy(cell => cell.Y), row => Assert.Equal(Counts(row), Texts(game.RowCounter(row.Key))));
         Assert.All(cells.GroupBy(cell => cell.X), column => Assert.Equal(Counts(column), Texts(game.ColumnCounter(column.Key))));
 
-        static string Counts(IEnumerable<Cell> line) => $"{line.Count(cell => cell.Shown == Symbol.X)} {line.Count(cell => cell.Shown == Symbol.O)}";
+        static string Counts(IEnumerable<Cell> line) =>
+            $"{line.Count(cell => cell.Shown == Symbol.X)} {line.Count(cell => cell.Shown == Symbol.O)}";
 
         static string Texts((Label X, Label O) counter) => $"{counter.X.Text} {counter.O.Text}";
     }

@@ -49,7 +49,8 @@ public sealed class EditorSolverTests
     {
         var lines = rows.Split(' ');
         var side = lines[0].Length;
-        return string.Join(' ', Enumerable.Range(0, side).Select(y => (y % 3 == 0 ? lines.ElementAtOrDefault(y / 3) : null) ?? new('.', side)));
+        var empty = new string('.', side);
+        return string.Join(' ', Enumerable.Range(0, side).Select(y => y % 3 == 0 && y / 3 < lines.Length ? lines[y / 3] : empty));
     }
 
     private static string Solve(string rows)
