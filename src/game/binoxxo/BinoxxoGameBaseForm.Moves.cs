@@ -197,7 +197,9 @@ public abstract partial class BinoxxoGameBaseForm
     private void TakeBack(List<GridMarkData> records, Action<int, int, int> addOpposite)
     {
         Play(SoundId.Undo);
-        if (records is not [.., var record])
+
+        // The editor may have shrunk the board since the record was made.
+        if (records is not [.., var record] || !Board.GridDatas.ContainsKey(record.GridIdx))
         {
             return;
         }

@@ -66,6 +66,10 @@ public abstract partial class BinoxxoGameBaseForm : LevelBoardForm
         CleanAllGrid();
         DrawLine();
         CreateBox();
+        if (!Board.GridDatas.ContainsKey(m_CurTouchIdx))
+        {
+            m_CurTouchIdx = 0;
+        }
     }
 
     protected override void OnLevelRevealed()

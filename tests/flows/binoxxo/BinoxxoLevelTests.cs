@@ -153,17 +153,18 @@ public sealed class BinoxxoLevelTests
         using var game = TestGame.AtHome();
         DrawEasyChallenge();
         StartChallenge(game);
-        var sides = new HashSet<int>();
+        var sides = new List<int>();
 
         while (DailyChallengeMgr.Instance.CanRefreshChallenge())
         {
-            game.Tap(game.Board.FirstEmpty()).FromPause("BtnLevel").WaitForBoard();
+            // The cursor is left on the last cell, which a smaller board does not have.
+            game.Tap(game.Board.MaxBy(cell => cell.Index)!).FromPause("BtnLevel").WaitForBoard().Tap("BtnErase");
             var side = 4 + 2 * DailyChallengeMgr.Instance.GetChallengeToday().GameDifficulty;
             game.AssertBoardOfSize(side, side);
             sides.Add(side);
         }
 
-        Assert.True(sides.Count > 1, "The re-rolls of this seed bring boards of several sizes.");
+        Assert.True(sides.Zip(sides.Skip(1)).Any(step => step.Second < step.First), "With this seed, a re-roll shrinks the board.");
         game.SolveBinoxxo().WaitFor(UIFormId.DailyChallengeSuccessForm);
     }
 
