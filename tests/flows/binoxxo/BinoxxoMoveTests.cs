@@ -159,7 +159,8 @@ public sealed class BinoxxoMoveTests
                 game.AssertCountersEqualBoard();
             }
 
-            // Whatever came before, the answers win the level.
+            // Whatever came before, the answers win the level. A last hint may still be waiting for its video.
+            game.Settle();
             if (game.Form<BinoxxoForm>().m_IsSketchNotes)
             {
                 game.Tap("BtnNotes");

@@ -38,7 +38,7 @@ internal static class BinoxxoSteps
         var area = game.Find("CentralNode");
         Assert.Equal((columns, rows), (GameMrg.Instance.XCount, GameMrg.Instance.YCount));
         Assert.Equal(columns * rows, game.Board.Count(cell => game.CanTap(cell.Node)));
-        Assert.Equal(columns * rows + columns + rows + 1, area["GrodNode"].Children.Count(child => child.IsLive));
+        Assert.Equal(columns * rows + columns + rows + 1, area["GrodNode"].Children.Skip(3).Count(child => child.IsLive));
         Assert.Equal(columns + 1 + rows + 1 + 4, area["LineNode"].Children.Count(child => child.IsLive));
         Assert.Equal(($"{columns / 2}", $"{rows / 2}"), (game.TextOf("TotalNumText0"), game.TextOf("TotalNumText1")));
         game.AssertCountersEqualBoard();
