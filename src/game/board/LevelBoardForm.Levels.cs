@@ -46,7 +46,7 @@ public abstract partial class LevelBoardForm
         IsRevealed = _isUnreadable = false;
         Board.GameStatus = GameStatus.Pause;
         Board.LoadLevelsData(m_CurrentLevelId, GetFileDataAsset(m_CurrentLevelId), OnLevelLoaded, OnLevelUnreadable);
-        m_LevelsText.Text = QZString.Format("Levels-{0}", LevelNumber);
+        m_LevelsText.Text = QZString.Format(Text("Levels-{0}"), LevelNumber);
         BeginAttempt();
     }
 

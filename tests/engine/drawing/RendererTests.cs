@@ -103,7 +103,8 @@ public sealed class RendererTests : IDisposable
             """)["Hole"];
 
         var wide = _app.Picture(400, 192);
-        Assert.Equal([0, 0, 1, 1, 1], new[] { wide[5, 96], wide[200, 36], wide[200, 96], wide[200, 113], wide[200, 124] }.Select(c => c.R));
+        Assert.Equal([0, 0], [wide[5, 96].R, wide[200, 36].R]);
+        Assert.Equal([1, 1, 1], [wide[200, 96].R, wide[200, 113].R, wide[200, 124].R]);
         Assert.InRange(wide[216, 96].R, 0.1, 0.9);
 
         Draw();

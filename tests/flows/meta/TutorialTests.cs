@@ -3,6 +3,7 @@ using QZ.Board;
 using QZ.Engine;
 using QZ.Engine.Input;
 using QZ.Engine.Scene;
+using QZ.Framework.Localization;
 using QZ.Headless;
 using QZ.Meta;
 using QZ.Shell;
@@ -14,8 +15,14 @@ public sealed class TutorialTests
 {
     private const string KillNumAtTheEnd = "3 2 4 3 1 / 4 1 3 1 4 / 1 3 4 3 2 / 2 4 1 2 1 / 3 1 3 1 5";
 
+    private static readonly Language[] Languages =
+        [Language.English, Language.ChineseTraditional, Language.ChineseSimplified, Language.PortuguesePortugal, Language.Korean];
+
     public static TheoryData<GameMode, int> Tutorials { get; } =
         new() { { GameMode.Sudoku, 14 }, { GameMode.Binoxxo, 10 }, { GameMode.KillNum, 5 } };
+
+    public static IEnumerable<object[]> InEveryLanguage =>
+        from tutorial in Tutorials from language in Languages select tutorial.Append(language).ToArray();
 
     private static GuideMrg Guide => GuideMrg.Instance;
 
@@ -68,10 +75,11 @@ public sealed class TutorialTests
     }
 
     [Theory]
-    [MemberData(nameof(Tutorials))]
-    public void Every_spotlight_holds_its_whole_cells_and_every_tip_stays_clear_of_it_and_on_the_screen(GameMode puzzle, int steps)
+    [MemberData(nameof(InEveryLanguage))]
+    public void A_spotlight_holds_exactly_its_cells_and_a_tip_stays_beside_it_on_the_screen(
+        GameMode puzzle, int steps, Language language)
     {
-        using var game = TestGame.FirstRun().StartTutorial(puzzle);
+        using var game = TestGame.FirstRun().InLanguage(language).StartTutorial(puzzle);
         for (var step = 1; step <= steps; step++)
         {
             game.FollowTutorial(step).Wait(0.8);

@@ -8,15 +8,6 @@ namespace QZ.Tests.Game.Shell;
 
 public sealed class LanguageTests : ShellRig
 {
-    public LanguageTests()
-    {
-        foreach (var language in (Language[])[Language.ChineseSimplified, Language.ChineseTraditional, Language.Korean])
-        {
-            Package.Write(
-                DictionaryOf(language), Package.Read(DictionaryOf(Language.English)).Replace("\"English\"", $"\"{language}\""));
-        }
-    }
-
     [Theory]
     [InlineData("ko", null, Language.Korean, "ko-kr", null)]
     [InlineData("zh-TW", null, Language.ChineseTraditional, "zh-tw", null)]

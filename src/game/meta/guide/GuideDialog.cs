@@ -7,12 +7,11 @@ using QZ.Engine.Timing;
 using QZ.Engine.UI;
 using QZ.Foundation;
 using QZ.Main;
-using QZ.Shell;
 using QZ.UI;
 
 namespace QZ.Meta.Guide;
 
-/// <summary>The overlay of a tutorial. It dims the play screen around what a step is about, and lets only the expected tap through.</summary>
+/// <summary>The overlay of a tutorial. It dims all but what a step is about, and lets only the expected tap through.</summary>
 public sealed class GuideDialog : QZHUxForm, IHitFilter
 {
     private const float HoleMoveSeconds = 0.1f;
@@ -159,7 +158,7 @@ public sealed class GuideDialog : QZHUxForm, IHitFilter
         m_ImageDic["MsgEnd"].Node.Active = key.Length > 0;
         if (key.Length > 0)
         {
-            m_TextMsg.Text = GameEntry.Localization.GetString(key).ToWrap();
+            m_TextMsg.Text = Text(key);
         }
     }
 }
