@@ -29,16 +29,7 @@ public sealed class RatingMgr : QZInstance<RatingMgr>
         }
         else if (now - mtime > PatienceMillis)
         {
-            Timer.After(DelaySeconds, Prompt);
-        }
-    }
-
-    /// <summary>A player who has already left for a game is asked the next time.</summary>
-    private static void Prompt()
-    {
-        if (GameEntry.UI.HasUIForm(UIFormId.HomeForm))
-        {
-            GameEntry.UI.OpenUIForm(UIFormId.RatingForm);
+            Timer.After(DelaySeconds, () => GameEntry.UI.OpenUIForm(UIFormId.RatingForm));
         }
     }
 }

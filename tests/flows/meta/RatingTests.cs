@@ -38,13 +38,23 @@ public sealed class RatingTests
     }
 
     [Fact]
-    public void A_player_who_leaves_at_once_is_not_asked_over_the_game()
+    public void A_player_who_leaves_at_any_moment_before_the_prompt_is_asked_next_time_and_not_over_the_game()
     {
         using var game = Unrated();
+        PlayFor(game, minutes: 9);
+        for (var frames = 0; !game.IsOpen(UIFormId.RatingForm); frames++)
+        {
+            game.TapAt(game.CardOf(GameMode.Sudoku)["BtnGo"].WorldPosition);
+            game.Wait(1.5);
+            if (game.IsOpen(UIFormId.SudokuDifficultyForm))
+            {
+                Assert.False(game.IsOpen(UIFormId.RatingForm));
+                game.TapAt(game.Find("BtnBack").WorldPosition);
+                game.WaitFor(UIFormId.HomeForm).Step(frames);
+            }
 
-        PlayFor(game, minutes: 9).OpenDifficulties(GameMode.Sudoku).Wait(2);
-
-        Assert.False(game.IsOpen(UIFormId.RatingForm));
+            Assert.InRange(frames, 0, 60);
+        }
     }
 
     private static TestGame Unrated()

@@ -131,6 +131,11 @@ public sealed class HomeForm : QZHUxForm
         mTaskListForm.UiClose();
         mTopLayer.OnClose();
         QZNotification.RemoveNotification(Constant.Notification.EID_PRO_Home, OnEventHandle);
+        if (!isShutdown)
+        {
+            // The prompt may have come up while this screen was leaving, and must not lie over the game.
+            GameEntry.UI.GetUIForm(UIFormId.RatingForm)?.Close();
+        }
     }
 
     private void OnClickGame()
@@ -148,7 +153,7 @@ public sealed class HomeForm : QZHUxForm
     {
         if (!isOpen)
         {
-            GameEntry.Sound.PlaySoundById(SoundId.Click);
+            PlayClick();
         }
 
         isOpen = false;

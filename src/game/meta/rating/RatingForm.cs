@@ -24,6 +24,21 @@ public sealed class RatingForm : MetaForm
         Bind("CenterThank/Title/BtnClose", OnClick);
     }
 
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+
+        // A player who has already left for a game is asked the next time.
+        if (!GameEntry.UI.HasUIForm(UIFormId.HomeForm))
+        {
+            Close();
+            return;
+        }
+
+        // Nobody asked for the prompt, so a tap that is on its way was meant for the home screen.
+        IgnoreSecondTap(mCtnNorml);
+    }
+
     private static void MarkAnswered() => GameEntry.Setting.SetBool(Constant.Setting.RatingSet, true);
 
     private void OnClick()
