@@ -41,6 +41,19 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void No_tab_can_be_opened_while_the_home_screen_leaves()
+    {
+        using var game = TestGame.AtHome();
+        var tab = game.Find("BtnTask").WorldPosition;
+
+        game.TapNow(game.CardOf(GameMode.KillNum)["BtnGo"]);
+        game.TapAt(tab);
+
+        game.WaitFor(UIFormId.KillNumForm);
+        Assert.Equal(["click"], game.Sounds);
+    }
+
+    [Fact]
     public void A_tap_while_the_home_screen_leaves_opens_nothing_over_the_game()
     {
         using var game = TestGame.AtHome();

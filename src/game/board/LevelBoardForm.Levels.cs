@@ -180,7 +180,7 @@ public abstract partial class LevelBoardForm
     {
         _isUnreadable = true;
         ShowPauseOrBack();
-        GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, GameEntry.Localization.GetString("Game.LevelUnreadable"));
+        GameEntry.UI.ShowToast("Game.LevelUnreadable");
     }
 
     /// <summary>A tutorial ends by its own steps, and not on a dialog.</summary>

@@ -4,7 +4,7 @@ using QZ.UI;
 
 namespace QZ.Meta;
 
-/// <summary>The way every screen asks for an ad: the analytics around it, the request, and the toast when a video fails.</summary>
+/// <summary>The way every screen asks for an ad: the analytics, the request, and the toast when a video fails.</summary>
 public static class AdSteps
 {
     private static StatisticsManager Statistics => StatisticsManager.Instance;
@@ -40,7 +40,7 @@ public static class AdSteps
             }
             else
             {
-                GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, GameEntry.Localization.GetString("Adloading"));
+                GameEntry.UI.ShowToast("Adloading");
             }
         });
     }

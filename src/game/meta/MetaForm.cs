@@ -6,7 +6,7 @@ namespace QZ.Meta;
 /// <summary>The base of the screens around the puzzles.</summary>
 public abstract class MetaForm : QZHUxForm
 {
-    /// <summary>The screen that opened this one and passed itself as user data; null, after the warning, for anything else.</summary>
+    /// <summary>The screen that passed itself as user data; null, after the warning, for anything else.</summary>
     protected static T? Opener<T>(object? userData, string warning)
         where T : UxForm
     {

@@ -81,7 +81,7 @@ public sealed class SudokuForm : GameBaseForm
         Play(SoundId.Click);
         if (AreNotesComplete())
         {
-            GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, GameEntry.Localization.GetString("Game.NotesComplete"));
+            GameEntry.UI.ShowToast("Game.NotesComplete");
             return;
         }
 

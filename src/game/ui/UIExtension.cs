@@ -54,6 +54,10 @@ public static partial class UIExtension
         return ui.Open(path, row.UIGroupName, row.PauseCoveredUIForm, userData);
     }
 
+    /// <summary>Shows the dictionary's text for the key, briefly and over everything else.</summary>
+    public static void ShowToast(this UIComponent ui, string textKey) =>
+        ui.OpenUIForm(UIFormId.MsgDialog, GameEntryBase.Localization.GetString(textKey));
+
     public static void CloseUIForm(this UIComponent ui, UxForm uiForm) => ui.Close(uiForm);
 
     public static void CloseUIForm(this UIComponent ui, UIFormId id)

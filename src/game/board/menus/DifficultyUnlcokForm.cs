@@ -76,7 +76,7 @@ public abstract class DifficultyUnlcokForm(ILevelModeMgr mgr) : MenuForm(mgr)
 
         if (PlayerManager.Instance.UserData.mGold < record.Price)
         {
-            GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, Text("Game.tips5"));
+            GameEntry.UI.ShowToast("Game.tips5");
             return;
         }
 

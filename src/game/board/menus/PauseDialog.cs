@@ -67,7 +67,7 @@ public abstract class PauseDialog(ILevelModeMgr mgr) : BoardDialog(mgr)
         }
         else
         {
-            GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, Text("Challenge.TipsRefresh"));
+            GameEntry.UI.ShowToast("Challenge.TipsRefresh");
         }
     }
 

@@ -112,6 +112,6 @@ public abstract class SettlementDialog(ILevelModeMgr mgr) : BoardDialog(mgr)
     private void onShare()
     {
         PlayClick();
-        GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, Text("Game.Wait"));
+        GameEntry.UI.ShowToast("Game.Wait");
     }
 }

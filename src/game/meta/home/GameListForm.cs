@@ -1,5 +1,4 @@
 using QZ.Board;
-using QZ.Engine;
 using QZ.Engine.Animation;
 using QZ.Engine.Scene;
 using QZ.Engine.Timing;
@@ -13,7 +12,7 @@ using QZ.UI.Lists;
 namespace QZ.Meta.Home;
 
 /// <summary>The home screen's first tab: the daily challenge and a card for each game.</summary>
-public sealed class GameListForm : QZHUxForm
+public sealed class GameListForm : MetaForm
 {
     private const string IsEnter = "IsEnter";
     private const string IsOut = "IsOut";
@@ -47,7 +46,8 @@ public sealed class GameListForm : QZHUxForm
     {
         var lastId = LastPlayed;
         QZDebug.Log($">>>GameLastPlay {lastId}");
-        mGameInfos = [.. GameEntry.DataTable.GetDataTable<QZGamesInfo>().OrderBy(game => game.Sort >= 1 && game.Id == lastId ? 0.5 : game.Sort)];
+        var games = GameEntry.DataTable.GetDataTable<QZGamesInfo>();
+        mGameInfos = [.. games.OrderBy(game => (Math.Min(game.Sort, 1), game.Id != lastId, game.Sort))];
         mScorllList.onItemRender = ItemRender;
         mScorllList.ChildCount = mGameInfos.Count;
         PlayAnimationEnter();
@@ -75,17 +75,16 @@ public sealed class GameListForm : QZHUxForm
     {
         base.OnInit(userData);
         mScorllList = Node.Get<ScrollList>("Center/ScrollView");
-        AddButtonListener("Center/BtnChallenge", OnClickChallenge);
-        AddButtonListener("Center/BtnRank", OnClickRank);
-        AddButtonListener("Top/Back", OnClickShop);
+        Bind("Center/BtnChallenge", OnClickChallenge);
+        Bind("Center/BtnRank", OnClickRank);
+        Bind("Top/Back", OnClickShop);
     }
 
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        if (userData is not HomeForm home)
+        if (Opener<HomeForm>(userData, "mHomeForm is invalid when open GameListForm.") is not { } home)
         {
-            Log.Warning("mHomeForm is invalid when open GameListForm.");
             return;
         }
 
@@ -135,18 +134,14 @@ public sealed class GameListForm : QZHUxForm
     private void OnClickChallenge()
     {
         GameEntry.Analytics.SendEvent("challenge_btn_challenge");
-        OpenWithClick(UIFormId.DailyChallengeForm);
+        OpenDialog(UIFormId.DailyChallengeForm);
     }
 
-    private void OnClickRank() => OpenWithClick(UIFormId.DailyChallengeSuccessForm);
+    private void OnClickRank() => OpenDialog(UIFormId.DailyChallengeSuccessForm);
 
-    private void OnClickShop() => OpenWithClick(UIFormId.DailyChallengeFailedForm);
+    private void OnClickShop() => OpenDialog(UIFormId.DailyChallengeFailedForm);
 
-    private void OpenWithClick(UIFormId screen)
-    {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
-        GameEntry.UI.OpenUIForm(screen, mHomeForm);
-    }
+    private void OpenDialog(UIFormId dialog) => GameEntry.UI.OpenUIForm(dialog, mHomeForm);
 
     private void OnEventHandle(object? sender, EventBase e)
     {

@@ -69,7 +69,7 @@ public sealed class GameListItem : Component
     {
         if (!mGameInfo.Open)
         {
-            GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, GameEntry.Localization.GetString("Game.Wait"));
+            GameEntry.UI.ShowToast("Game.Wait");
             return;
         }
 

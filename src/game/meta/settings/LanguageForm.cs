@@ -10,21 +10,17 @@ namespace QZ.Meta.Settings;
 /// <summary>Picks the language. Every screen has its texts from when it was made, so a choice restarts the game.</summary>
 public sealed class LanguageForm : MetaForm
 {
-    private static readonly (string Button, Language Language)[] Choices =
-    [
-        ("Center/Content/BtnEn1", Language.English),
-        ("Center/Content/BtnEn2", Language.ChineseTraditional),
-        ("Center/Content/BtnEn3", Language.PortuguesePortugal),
-        ("Center/Content/BtnEn4", Language.Korean),
-    ];
+    /// <summary>In the order of their buttons.</summary>
+    private static readonly Language[] Choices =
+        [Language.English, Language.ChineseTraditional, Language.PortuguesePortugal, Language.Korean];
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
         BindCloseButton();
-        foreach (var (button, language) in Choices)
+        foreach (var (index, choose) in new[] { OnLaunage1, OnLaunage2, OnLaunage3, OnLaunage4 }.Index())
         {
-            Bind(button, () => Choose(language));
+            Bind(ButtonOf(index), choose);
         }
     }
 
@@ -39,6 +35,16 @@ public sealed class LanguageForm : MetaForm
         }
     }
 
+    private static string ButtonOf(int index) => $"Center/Content/BtnEn{index + 1}";
+
+    private void OnLaunage1() => Choose(Choices[0]);
+
+    private void OnLaunage2() => Choose(Choices[1]);
+
+    private void OnLaunage3() => Choose(Choices[2]);
+
+    private void OnLaunage4() => Choose(Choices[3]);
+
     private void Choose(Language language)
     {
         SelectBtnShowBg(language);
@@ -48,10 +54,10 @@ public sealed class LanguageForm : MetaForm
 
     private void SelectBtnShowBg(Language? chosen)
     {
-        foreach (var (button, language) in Choices)
+        foreach (var (index, language) in Choices.Index())
         {
             UIUtils.ReplaceImageAtlasInModules(
-                Node.Get<Image>(button), language == chosen ? "Common_Classic_Other/yuyandi2" : "Common_Classic_Other/yuyandi");
+                Node.Get<Image>(ButtonOf(index)), "Common_Classic_Other", language == chosen ? "yuyandi2" : "yuyandi");
         }
     }
 }

@@ -53,7 +53,7 @@ public sealed class SettingForm : MetaForm
         }
     }
 
-    private static void OnClickLogin() => GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, Text("Game.Wait"));
+    private static void OnClickLogin() => GameEntry.UI.ShowToast("Game.Wait");
 
     private void OnClickLaunage() => GameEntry.UI.OpenUIForm(UIFormId.LanguageForm, mHomeForm);
 
@@ -76,7 +76,7 @@ public sealed class SettingForm : MetaForm
     {
         (mAudioOn.Active, mAudioOff.Active) = (!IsMuted, IsMuted);
         mAudioText.Text = Text(IsMuted ? "Setting.Off" : "Setting.On");
-        UIUtils.ReplaceImageAtlasInModules(mAudioImage, IsMuted ? "Common_Classic_Icon/shengyguan" : "Common_Classic_Icon/shengykai");
+        UIUtils.ReplaceImageAtlasInModules(mAudioImage, "Common_Classic_Icon", IsMuted ? "shengyguan" : "shengykai");
     }
 
     private void SetEffectUI() => (mSoundOn.Active, mSoundOff.Active) = (!AreEffectsOff, AreEffectsOff);

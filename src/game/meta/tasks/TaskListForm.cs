@@ -16,7 +16,7 @@ public sealed class TaskListForm : MetaForm
 {
     private readonly List<TaskListItem> _items = [];
 
-    /// <summary>Sorted when the tab opens, so that no row jumps away under the player's finger.</summary>
+    /// <summary>Sorted only when the home screen opens, so that no row jumps away under the player's finger.</summary>
     private QZTaskData[] _tasks = [];
 
     private HomeForm? mHomeForm;
@@ -105,7 +105,7 @@ public sealed class TaskListForm : MetaForm
     {
         if (!Manager.HasTaskCanReward())
         {
-            GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, Text("Task.NothingToClaim"));
+            GameEntry.UI.ShowToast("Task.NothingToClaim");
         }
 
         foreach (var task in _tasks.Where(task => task.IsClaimable))

@@ -11,7 +11,7 @@ public class DesktopPlatform : PlatformInterface
     {
         if (eventName == QZConstant.ActionName.LeaderboardScores)
         {
-            GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, GameEntry.Localization.GetString("Game.Wait"));
+            GameEntry.UI.ShowToast("Game.Wait");
         }
     }
 }
