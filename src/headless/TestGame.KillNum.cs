@@ -92,11 +92,16 @@ public sealed partial class TestGame
     public TestGame TapTile(int x, int y) =>
         CanTap(TileAt(x, y)) ? PressTile(x, y).FinishTurn() : throw new PlayException($"The tile at ({x}, {y}) is covered.");
 
-    /// <summary>Steps until the chain has ended, and a dialog that follows it has opened.</summary>
+    /// <summary>Steps until the chain has ended, and a dialog that follows it has come to rest.</summary>
     public TestGame FinishTurn()
     {
         WaitUntil(() => !Form<KillNumForm>().IsKilling, seconds: 60);
         Step(4);
+        if (GameEntry.UI.GetIUIGroup() > 0)
+        {
+            Settle();
+        }
+
         return this;
     }
 

@@ -6,10 +6,13 @@ using QZ.UI;
 
 namespace QZ.KillNum;
 
-/// <summary>The KillNum screen: it finds the stored game when it opens, stores it when it closes, and answers the buttons.</summary>
+/// <summary>The KillNum screen: it finds the stored game, stores it again when it closes, and answers the buttons.</summary>
 public sealed class KillNumForm : KillNumGameBaseForm
 {
     private int m_CurrentLevelId;
+
+    /// <summary>Closes the board, which stores the game and stops the pulses. The controller does so on every way out.</summary>
+    public void OnClose() => Close();
 
     protected override void OnInit(object? userData)
     {
@@ -47,7 +50,7 @@ public sealed class KillNumForm : KillNumGameBaseForm
 
     private void OnPauseGame()
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         if (!IsKilling)
         {
             Board.GameStatus = GameStatus.Pause;
@@ -63,7 +66,7 @@ public sealed class KillNumForm : KillNumGameBaseForm
 
     private void OfferProp(KillArcadeType prop)
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         Manager.SendArcadeTipsEvent(prop, mHasChangeTips);
         if (AwaitsMove)
         {
@@ -74,14 +77,14 @@ public sealed class KillNumForm : KillNumGameBaseForm
 
     private void OnVideoEnergy()
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         Manager.SendArcadeTipsEvent(KillArcadeType.EnergyAd, hasShow: false);
         AdSteps.ShowRewardVideo(AdPlacement.VideoEnergy, OnEnergyVideoWatched);
     }
 
     private void OnRank()
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         Manager.SendEventRank();
         GameEntry.Platform.LeaderboardsData(KillNumMgr.Leaderboard);
     }

@@ -50,5 +50,5 @@ public sealed class KillNumGame : GameBase
         }
     }
 
-    private static void CloseBoard() => GameEntry.UI.GetUIForm(UIFormId.KillNumForm)?.Close();
+    private static void CloseBoard() => (GameEntry.UI.GetUIForm(UIFormId.KillNumForm) as KillNumForm)?.OnClose();
 }

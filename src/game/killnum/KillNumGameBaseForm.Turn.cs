@@ -163,7 +163,7 @@ public abstract partial class KillNumGameBaseForm
         new Sequence(m_ScoreText).Then(m_ScoreText.Node.ScaleTo(1.12f, 0.08f)).Then(m_ScoreText.Node.ScaleTo(1, 0.18f));
     }
 
-    /// <summary>Closes the gaps and fills the columns up. The registry and the progress are whole again when it returns.</summary>
+    /// <summary>Closes the gaps and fills the columns up. Registry and progress are whole again when it returns.</summary>
     private void FallGrid(Action callbreak)
     {
         Manager.UnCheck();
@@ -219,7 +219,7 @@ public abstract partial class KillNumGameBaseForm
         CheckFallKill();
     }
 
-    /// <summary>Top row first and from the left, so a group that the fall has made merges into its first cell in that order.</summary>
+    /// <summary>Top row first and from the left, so a group made by the fall merges into its first cell in that order.</summary>
     private void MakeCheckList()
     {
         mCurScore = 0;

@@ -10,7 +10,7 @@ using QZ.UI;
 
 namespace QZ.KillNum;
 
-/// <summary>The KillNum board: its tiles, turns, props and tips. <see cref="KillNumForm"/> adds the visit and the buttons.</summary>
+/// <summary>The KillNum board: tiles, turns, props and tips. <see cref="KillNumForm"/> adds the visit and buttons.</summary>
 public abstract partial class KillNumGameBaseForm : QZHUxForm, IHitFilter
 {
     private const float m_BoxWidth = 110;
@@ -102,7 +102,7 @@ public abstract partial class KillNumGameBaseForm : QZHUxForm, IHitFilter
         m_Rect = m_CentralNode.Rect;
     }
 
-    /// <summary>Registers the cells, still without numbers. When their views have arrived, they are revealed and examined.</summary>
+    /// <summary>Registers the cells, still without numbers. Once their views are there, they are revealed and examined.</summary>
     protected void CreateBox()
     {
         m_CenterImage.Node.Size = BoardSize() + new Vector2(4.5f * m_BoxLine);
@@ -135,7 +135,7 @@ public abstract partial class KillNumGameBaseForm : QZHUxForm, IHitFilter
 
     protected void ShowState()
     {
-        m_TitleText.Text = GameEntry.Localization.GetString("Score");
+        m_TitleText.Text = Text("Score");
         m_ScoreText.Text = $"{Progress.CurScore}";
         ShowEnergy();
     }

@@ -63,7 +63,7 @@ public sealed partial class KillNumMgr : ModeMgr<KillNumMgr>
 
     public void ResetPropCounts() => CurChangeUse = CurEnergyUse = ChangeNum = EnergyNum = 0;
 
-    /// <summary>The percentage of players that a score beats. Each stretch of the curve climbs in hundredths of a percent.</summary>
+    /// <summary>The percentage of players that a score beats. Each stretch of the curve climbs in hundredths.</summary>
     public int DefeatPeople(int score) => score switch
     {
         > 2085 => 100,

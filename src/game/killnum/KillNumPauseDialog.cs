@@ -13,7 +13,7 @@ public sealed class KillNumPauseDialog : KillNumScoreDialog
         var isChallenge = Manager.IsChallenge;
         TextDic["Score"].Text = $"{Progress.CurScore}";
         TextDic["BestScore"].Text = $"{(Progress.BestScore != 0 ? Progress.BestScore : Progress.CurScore)}";
-        TextDic["TxtBtnRank"].Text = GameEntry.Localization.GetString(isChallenge ? "Change" : "Rank");
+        TextDic["TxtBtnRank"].Text = Text(isChallenge ? "Change" : "Rank");
         ShowTexts(!isChallenge, "TitleBest", "BestScore");
         ShowTexts(isChallenge, "TitleReward", "TxtReward", "TxtChangeNum");
         ImageDic["VideoImage"].Node.Active = isChallenge;
@@ -41,11 +41,11 @@ public sealed class KillNumPauseDialog : KillNumScoreDialog
 
     private void OnContinueGame()
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         if (Manager.IsChallenge)
         {
             // There is no other KillNum challenge to change to.
-            GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, GameEntry.Localization.GetString("Game.Wait"));
+            GameEntry.UI.ShowToast("Game.Wait");
         }
         else
         {

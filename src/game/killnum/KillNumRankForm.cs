@@ -22,7 +22,7 @@ public sealed class KillNumRankForm : QZHUxForm
     {
         base.OnInit(userData);
         _topBar = Node["TopNode"].GetOrAdd<FormBase>();
-        _topBar.OnInit(GameEntry.Localization.GetString("Rank"));
+        _topBar.OnInit(Text("Rank"));
         _bestScore = Node.Get<Label>("Center/Image/TxtScore");
         _list = Node.Get<ScrollList>("Center/ScrollView");
     }
@@ -67,7 +67,7 @@ public sealed class KillNumRankForm : QZHUxForm
 
     private void OnStart(int index)
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         Close();
         GameEntry.UI.OpenUIForm(UIFormId.KillNumForm, this);
     }

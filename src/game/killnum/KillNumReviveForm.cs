@@ -1,12 +1,11 @@
 using QZ.Meta;
 using QZ.Platform;
 using QZ.Shell;
-using QZ.UI;
 
 namespace QZ.KillNum;
 
 /// <summary>Offers a game's single revive for a video, and tells the board what the player has chosen.</summary>
-public sealed class KillNumReviveForm : QZHUxForm
+public sealed class KillNumReviveForm : KillNumDialog
 {
     protected override void OnInit(object? userData)
     {
@@ -17,13 +16,13 @@ public sealed class KillNumReviveForm : QZHUxForm
 
     private void OnClick()
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         Answer(isTaken: false);
     }
 
     private void OnStart()
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         AdSteps.ShowRewardVideo(AdPlacement.KillNumRevive, () => Answer(isTaken: true));
     }
 

@@ -6,16 +6,14 @@ using QZ.UI;
 
 namespace QZ.KillNum;
 
-/// <summary>What the pause and result dialogs share: the new-best mark, and the ways to a new game and to the home screen.</summary>
-public abstract class KillNumScoreDialog : QZHUxForm
+/// <summary>What the pause and result dialogs share: the new-best mark, and the ways to a new game and home.</summary>
+public abstract class KillNumScoreDialog : KillNumDialog
 {
     public QZTextDictionary TextDic { get; set; } = [];
 
     public QZImageDictionary ImageDic { get; set; } = [];
 
     protected static GameMrg Board => GameMrg.Instance;
-
-    protected static KillNumMgr Manager => KillNumMgr.Instance;
 
     protected static PlayerLevelsData Progress => Board.Progress;
 
@@ -28,7 +26,7 @@ public abstract class KillNumScoreDialog : QZHUxForm
 
     protected void Dismiss()
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         Close();
     }
 

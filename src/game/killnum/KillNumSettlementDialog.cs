@@ -25,9 +25,8 @@ public sealed class KillNumSettlementDialog : KillNumScoreDialog
 
         TextDic["CurScoreText"].Text = $"{Progress.CurScore}";
         TextDic["BestScoreText"].Text = $"{Progress.BestScore}";
-        TextDic["ModelText"].Text = GameEntry.Localization.GetString("NoRank");
-        TextDic["DescText"].Text =
-            QZString.Format(GameEntry.Localization.GetString("Defeat"), Manager.DefeatPeople(Progress.CurScore));
+        TextDic["ModelText"].Text = Text("NoRank");
+        TextDic["DescText"].Text = QZString.Format(Text("Defeat"), Manager.DefeatPeople(Progress.CurScore));
         ButtonDic["ContinueButton"].Node.Active = !Progress.IsOver;
         ButtonDic["NextButton"].Node.Active = Progress.IsOver;
         ShowNewBest();
@@ -53,14 +52,14 @@ public sealed class KillNumSettlementDialog : KillNumScoreDialog
 
     private void OnRank()
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         GameEntry.Analytics.SendEvent("game_killnum_level_pass_rank");
         GameEntry.Platform.LeaderboardsData(KillNumMgr.Leaderboard);
     }
 
     private void onShare()
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
-        GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, GameEntry.Localization.GetString("Game.Wait"));
+        PlayClick();
+        GameEntry.UI.ShowToast("Game.Wait");
     }
 }

@@ -7,11 +7,9 @@ using QZ.UI;
 namespace QZ.KillNum;
 
 /// <summary>Sells the prop that is its user data, for gold or for a video. The board applies it and counts the use.</summary>
-public sealed class KillNumSkillForm : QZHUxForm
+public sealed class KillNumSkillForm : KillNumDialog
 {
     private KillArcadeType mPropId;
-
-    private static KillNumMgr Manager => KillNumMgr.Instance;
 
     private bool IsChange => mPropId == KillArcadeType.Change;
 
@@ -33,9 +31,8 @@ public sealed class KillNumSkillForm : QZHUxForm
         var content = Node["Center/Content"];
         Node.Get<Label>("Top/Text").Text = $"{PlayerManager.Instance.GetGold()}";
         content.Get<Label>("BtnPay/Text").Text = $"{Prop.Price}";
-        content.Get<Label>("TxtReward").Text = GameEntry.Localization.GetString(Prop.TipKey);
-        content.Get<Label>("TxtMsg").Text =
-            QZString.Format(GameEntry.Localization.GetString("PropUseMaxTips"), KillNumProp.MaxUses, uses, KillNumProp.MaxUses);
+        content.Get<Label>("TxtReward").Text = Text(Prop.TipKey);
+        content.Get<Label>("TxtMsg").Text = QZString.Format(Text("PropUseMaxTips"), KillNumProp.MaxUses, uses, KillNumProp.MaxUses);
         content["BtnStart"].Active = content["BtnPay"].Active = uses < KillNumProp.MaxUses;
         content["ImgChange"].Active = IsChange;
         content["ImgEnergy"].Active = mPropId == KillArcadeType.Energy;
@@ -43,7 +40,7 @@ public sealed class KillNumSkillForm : QZHUxForm
 
     private void OnClick()
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         Close();
         Manager.SendArcadeWin(mPropId, KillNumMgr.ArcadeState.Closed);
     }
@@ -54,25 +51,30 @@ public sealed class KillNumSkillForm : QZHUxForm
 
     private void Buy(bool withGold)
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         if (mPropId is not (KillArcadeType.Change or KillArcadeType.Energy))
         {
             Close();
         }
         else if (withGold && PlayerManager.Instance.GetGold() < Prop.Price)
         {
-            GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, GameEntry.Localization.GetString("Game.tips5"));
+            GameEntry.UI.ShowToast("Game.tips5");
         }
         else
         {
-            Request(Prop, withGold);
+            Action<bool> request = IsChange ? OnChange : OnEnergy;
+            request(withGold);
             Close();
         }
     }
 
-    private void Request(KillNumProp prop, bool withGold)
+    private void OnChange(bool withGold) => Request(KillNumProp.Change, ++Manager.ChangeNum, withGold);
+
+    private void OnEnergy(bool withGold) => Request(KillNumProp.Energy, ++Manager.EnergyNum, withGold);
+
+    /// <param name="requests">How often the prop has been asked for in this game, this time included.</param>
+    private void Request(KillNumProp prop, int requests, bool withGold)
     {
-        var requests = IsChange ? ++Manager.ChangeNum : ++Manager.EnergyNum;
         if (requests <= KillNumProp.MaxUses)
         {
             GameEntry.Analytics.SendEvent(QZString.Format(prop.RequestEvent, requests));

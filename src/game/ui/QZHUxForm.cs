@@ -1,6 +1,4 @@
 using QZ.Engine.Scene;
-using QZ.Engine.Timing;
-using QZ.Engine.UI;
 using QZ.Shell;
 
 namespace QZ.UI;
@@ -8,15 +6,8 @@ namespace QZ.UI;
 /// <summary>The base of every screen of the game. A screen that overrides a hook calls the base first.</summary>
 public abstract class QZHUxForm : UxForm
 {
-    private const float DoubleTapSeconds = 0.25f;
-
     /// <summary>For what appears under the finger that called it up: the second half of a double tap passes it by.</summary>
-    internal static void IgnoreSecondTap(Node node)
-    {
-        var group = node.GetOrAdd<CanvasGroup>();
-        group.Hittable = false;
-        Timer.After(DoubleTapSeconds, () => group.Hittable = true, realTime: true);
-    }
+    internal static void IgnoreSecondTap(Node node) => node.GetOrAdd<DoubleTapGuard>().Raise();
 
     protected static string Text(string key) => GameEntry.Localization.GetString(key);
 

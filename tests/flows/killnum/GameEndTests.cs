@@ -51,6 +51,22 @@ public class GameEndTests
     }
 
     [Fact]
+    public void One_tap_too_many_neither_answers_the_next_dialog_nor_raises_a_tile_under_the_last()
+    {
+        using var game = TestGame.AtKillNum(Boards.Quiet, energy: 1);
+        game.PressTile(0, 0).Wait(0.15);
+        game.TapAt(game.Find("BtnEnd").WorldPosition);
+        game.Settle();
+
+        game.TapNow(game.Find("Content/BtnStart"));
+        game.Wait(0.15);
+        Assert.Equal(5, game.PressTile(0, 0).FinishTurn().Energy);
+
+        game.Settle();
+        Assert.Equal(4, game.TapTile(0, 0).Energy);
+    }
+
+    [Fact]
     public void A_game_counts_once_however_often_its_result_is_opened()
     {
         using var game = Finished(score: 700);

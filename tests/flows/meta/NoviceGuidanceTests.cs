@@ -32,6 +32,17 @@ public sealed class NoviceGuidanceTests
     }
 
     [Fact]
+    public void The_second_half_of_a_double_tap_does_not_answer_the_question()
+    {
+        using var game = TestGame.FirstRun();
+
+        game.TapNow(game.CardOf(GameMode.Sudoku)["BtnGo"]);
+        game.Wait(0.15);
+
+        Assert.False(game.CanTap(game.Find("BtnOld")));
+    }
+
+    [Fact]
     public void The_question_is_asked_once_even_when_it_is_closed_unanswered()
     {
         using var game = TestGame.FirstRun();

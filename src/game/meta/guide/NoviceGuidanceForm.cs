@@ -16,13 +16,13 @@ public sealed class NoviceGuidanceForm : QZHUxForm
 
     public void OnClick()
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         Close();
     }
 
     public void OnNewPlayer()
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         GameEntry.Analytics.SendEvent("home_player_never");
         SudokuMgr.Instance.SetDifficultyLevelInfo(0);
         mHome?.StartGame(GameMode.Sudoku);
@@ -31,7 +31,7 @@ public sealed class NoviceGuidanceForm : QZHUxForm
 
     public void OnOldPlayer()
     {
-        GameEntry.Sound.PlaySoundById(SoundId.Click);
+        PlayClick();
         GameEntry.Analytics.SendEvent("home_player_have");
         GuideMrg.Instance.FinishGuide(GuideType.GT_1);
         if (GameEntry.Setting.GetObject<QZRemoteConfig>(Constant.Setting.RemoteConfig) is not { StageValue: StayAtHome })
@@ -45,6 +45,7 @@ public sealed class NoviceGuidanceForm : QZHUxForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+        IgnoreSecondTap(Node["Center"]);
         mHome = userData as HomeForm;
         GameEntry.Setting.SetBool(Constant.Setting.NoviceGuidance, true);
     }
