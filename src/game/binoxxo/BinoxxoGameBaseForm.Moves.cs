@@ -7,9 +7,6 @@ namespace QZ.Binoxxo;
 // What the player does to the cells: taps, notes, the eraser, undo, redo and hints.
 public abstract partial class BinoxxoGameBaseForm
 {
-    /// <summary>In the note of an undo or redo record: the record holds a symbol.</summary>
-    private const int SymbolRecord = -1;
-
     public virtual void OnSeleGridCell(GridEntityData cell)
     {
         if (Board.GameStatus != GameStatus.Start)
@@ -136,7 +133,7 @@ public abstract partial class BinoxxoGameBaseForm
 
         if (!isUndo && !m_EditCross)
         {
-            Board.AddNotesGrid(cell.GridIdx, cell.CurDigital, SymbolRecord);
+            Board.AddNotesGrid(cell.GridIdx, cell.CurDigital, GridMarkData.SymbolRecord);
         }
 
         cell.SetDigital(digital, DigitalType.Sure);
@@ -207,9 +204,9 @@ public abstract partial class BinoxxoGameBaseForm
         (m_CurTouchIdx, var symbol, var note) = (record.GridIdx, record.Digital, record.SketchDigital);
         records.RemoveAt(records.Count - 1);
         record.Recycle();
-        if (note == SymbolRecord)
+        if (note == GridMarkData.SymbolRecord)
         {
-            addOpposite(m_CurTouchIdx, SelectedCell.CurDigital, SymbolRecord);
+            addOpposite(m_CurTouchIdx, SelectedCell.CurDigital, GridMarkData.SymbolRecord);
             SetDigital(symbol, isUndo: true);
         }
         else

@@ -76,6 +76,7 @@ public sealed partial class GameMrg
             return;
         }
 
+        KeepNotes();
         progress.SaveData();
         progress.CleanAlData();
         PlayerLevelsData = null;
@@ -87,6 +88,7 @@ public sealed partial class GameMrg
         if (PlayerLevelsData is { } progress)
         {
             CountPlayTime();
+            KeepNotes();
             progress.SaveData();
         }
     }
@@ -120,6 +122,23 @@ public sealed partial class GameMrg
 
     public void AddReNotesGrid(int gridIdx, int digital, int sketch) =>
         ReNoteGridList.Add(GridMarkData.Create(gridIdx, digital, sketch));
+
+    private GridMarkData? MarkOf(GridEntityData cell) =>
+        PlayerLevelsData?.GridContainsKey(cell.GridIdx) == true ? PlayerLevelsData[cell.GridIdx] : null;
+
+    /// <summary>Copies the notes from the views, where they live, into the marks of the empty cells.</summary>
+    private void KeepNotes()
+    {
+        foreach (var cell in GridDatas.Values)
+        {
+            // A cell that the reveal has not reached has not got its saved notes yet, and one just reached may lack its symbol.
+            var mark = MarkOf(cell);
+            if (cell.GridEntity is { Visible: true, Notes: var notes } && (mark is null ? notes != 0 : mark.Digital == 0))
+            {
+                SetSaveData(cell.GridIdx, 0, notes);
+            }
+        }
+    }
 
     private bool TakeBest(PlayerLevelsData progress)
     {

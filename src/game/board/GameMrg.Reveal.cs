@@ -77,7 +77,7 @@ public sealed partial class GameMrg
         var symbol = TakeFromLevel(cell);
 
         // A mark on a given cell was made before the level's file changed.
-        var mark = cell.IsHide && PlayerLevelsData?.GridContainsKey(cell.GridIdx) == true ? PlayerLevelsData[cell.GridIdx] : null;
+        var mark = cell.IsHide ? MarkOf(cell) : null;
         cell.IsGuidHiden = GameMode == GameMode.Sudoku && (mark?.Digital ?? symbol) != 0 && IsTutorial;
         if (!cell.IsGuidHiden)
         {
@@ -86,6 +86,7 @@ public sealed partial class GameMrg
 
         if (mark is not null)
         {
+            cell.GridEntity!.Notes = mark.SketchDigital;
             TellScreen(Constant.Key.SetDigital, mark);
             return;
         }

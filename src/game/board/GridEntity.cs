@@ -14,9 +14,30 @@ public sealed partial class GridEntity : CellView
 
     private Tween? mSequence;
 
+    /// <summary>The notes as a saved cell holds them: in Sudoku one bit a digit, from the lowest; in Binoxxo the symbol.</summary>
+    public int Notes
+    {
+        get => IsSudoku ? Enumerable.Range(1, HighestDigit).Where(HasSketchNote).Sum(NoteBit) : mGridData.CurSketNoteDigital;
+        set
+        {
+            if (!IsSudoku)
+            {
+                SetBinoxxoNote(value);
+                return;
+            }
+
+            for (var digit = 1; digit <= HighestDigit; digit++)
+            {
+                NoteOf(digit)?.Node.TrySetActive((value & NoteBit(digit)) != 0);
+            }
+        }
+    }
+
+    private static bool IsSudoku => GameMrg.Instance.GameMode == GameMode.Sudoku;
+
     public override void SetDigital(int digital, DigitalType type)
     {
-        if (GameMrg.Instance.GameMode == GameMode.Sudoku)
+        if (IsSudoku)
         {
             SetDigitalSudoku(digital, type);
         }
@@ -37,7 +58,7 @@ public sealed partial class GridEntity : CellView
     /// <summary>Turns the note of that digit on or off. In Binoxxo, makes that symbol the cell's one note.</summary>
     public void SetSketchNotesDigital(int num)
     {
-        if (GameMrg.Instance.GameMode != GameMode.Sudoku)
+        if (!IsSudoku)
         {
             SetBinoxxoNote(num);
         }
@@ -120,6 +141,8 @@ public sealed partial class GridEntity : CellView
         ResetFirstNote();
         ClearSketchNotesDigital();
     }
+
+    private static int NoteBit(int digit) => 1 << (digit - 1);
 
     /// <summary>Makes the symbol the cell's, in place of its notes. 0 empties the cell.</summary>
     private void ShowSymbol(int digital, string text, DigitalType type)

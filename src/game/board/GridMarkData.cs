@@ -20,7 +20,7 @@ public sealed class GridMarkData : IReusable
     /// <summary>The symbol; 0 for an empty cell and in a note's record.</summary>
     public int Digital { get; set; }
 
-    /// <summary>The note, or <see cref="SymbolRecord"/>.</summary>
+    /// <summary>A saved cell's <see cref="GridEntity.Notes"/>; in a record, one note or <see cref="SymbolRecord"/>.</summary>
     public int SketchDigital { get; set; }
 
     /// <summary>It came from the pool. A record read from the store did not.</summary>

@@ -20,7 +20,7 @@ public sealed class AnyPlayTests
         (1, Gen.Const("BtnQuick")));
 
     [Fact]
-    public void After_any_play_the_board_tells_the_truth_and_the_answers_complete_the_level() =>
+    public void After_any_play_the_board_tells_the_truth_is_kept_and_the_answers_complete_the_level() =>
         Gen.Select(Gen.Int[1, 4], Gen.Int[1, 100], Gen.Select(Gen.Int[0, CellsInPlay - 1], AnyButton).Array[0, 120])
             .Sample((difficulty, level, moves) => Play((GameDifficulty)difficulty, level, moves), iter: 20, threads: 1);
 
@@ -49,13 +49,13 @@ public sealed class AnyPlayTests
             AssertTruthful(game);
         }
 
-        if (game.IsShowing("BtnNotes/On"))
-        {
-            game.Tap("BtnNotes");
-        }
-
+        var left = Contents(game);
+        Assert.Equal(left, Contents(game.QuitAndStartAgain().OpenSudoku(difficulty)));
+        AssertTruthful(game);
         game.SolveSudoku().WaitFor(UIFormId.SudokuSettlementDialog);
     }
+
+    private static string Contents(TestGame game) => string.Join(' ', game.Board.Select(cell => $"{cell.Shown}:{cell.Notes}"));
 
     /// <summary>The keys count what is missing, and exactly the player's digits that clash are red.</summary>
     private static void AssertTruthful(TestGame game)

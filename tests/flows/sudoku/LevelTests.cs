@@ -71,6 +71,42 @@ public sealed class LevelTests
         Assert.Equal(0, game.Board[cell].Shown);
     }
 
+    [Theory]
+    [InlineData("closing the window")]
+    [InlineData("dying in the background")]
+    [InlineData("going home")]
+    public void Notes_are_found_as_they_were_and_undo_takes_the_last_one_away(string way)
+    {
+        using var game = TestGame.AtSudoku(GameDifficulty.Easy, level: 1);
+        var (own, erased) = (game.Board[2, 6], game.Board[8, 0]);
+        game.Tap("BtnQuick");
+        Leave(game, way).OpenSudoku(GameDifficulty.Easy).Tap(game.Board[erased]).Tap("BtnErase");
+        game.Tap(game.Board[own]).Tap("BtnErase");
+        game.Tap("BtnNotes");
+        var notes = game.TapKey(2).TapKey(8).Board.Select(cell => cell.Notes).ToList();
+        Assert.Equal(game.Board.Unsolved.Count - 1, notes.Count(note => note != ""));
+
+        Leave(game, way).OpenSudoku(GameDifficulty.Easy);
+
+        Assert.Equal(notes, game.Board.Select(cell => cell.Notes));
+        game.Tap("BtnUndo");
+        Assert.Equal("2", game.Board[own].Notes);
+    }
+
+    [Fact]
+    public void Closing_the_window_in_the_middle_of_the_reveal_loses_nothing()
+    {
+        using var game = TestGame.AtSudoku(GameDifficulty.Easy, level: 1);
+        game.SolveSudoku(leaving: 20).Tap("BtnQuick");
+        var cells = game.Board.Select(cell => (cell.Shown, cell.Notes)).ToList();
+
+        game.QuitAndStartAgain().OpenDifficulties(GameMode.Sudoku).TapNow(game.CardOf(GameDifficulty.Easy)["BtnPlay"]);
+        game.WaitUntil(() => GameMrg.Instance.CellAt(2, 6) is { View.Visible: true });
+        game.QuitAndStartAgain().OpenSudoku(GameDifficulty.Easy);
+
+        Assert.Equal(cells, game.Board.Select(cell => (cell.Shown, cell.Notes)));
+    }
+
     [Fact]
     public void A_game_of_KillNum_is_stored_on_the_way_to_the_background_too()
     {

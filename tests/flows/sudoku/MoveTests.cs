@@ -159,7 +159,7 @@ public sealed class MoveTests : FirstLevel
     }
 
     [Fact]
-    public void The_chosen_font_size_holds_in_the_next_session()
+    public void The_chosen_font_size_holds_after_a_new_start()
     {
         Game.Tap("BtnFontSize");
         Game.Tap("CtnFontSize/Large");
