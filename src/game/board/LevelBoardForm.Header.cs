@@ -86,7 +86,8 @@ public abstract partial class LevelBoardForm
     /// <summary>Shows or hides all that would distract from a tutorial.</summary>
     protected virtual void ShowHelpButtonUI(bool show)
     {
-        m_TimeText.Node.Active = m_TitleText.Node.Active = m_ButtonDic["Undo"].Node.Parent!.Active = show;
+        m_TitleText.Node.Active = m_LevelsText.Node.Active = m_TimeText.Node.Active = show;
+        m_ButtonDic["Undo"].Node.Parent!.Active = show;
         m_TitleText.Text = GameEntry.Localization.GetString($"Difficulty{(int)Mgr.Diffculty}");
         ShowClock();
         ShowPauseOrBack();

@@ -54,7 +54,9 @@ public sealed class BinoxxoLevelTests
     {
         using var game = TestGame.AtBinoxxo(GameDifficulty.Intermediate, level: 2);
         game.SolveBinoxxo(leaving: 9).Wait(3);
-        var last = game.Board.Unsolved[0];
+        var (last, noted) = (game.Board.Unsolved[0], game.Board.Unsolved[1]);
+        game.Tap("BtnNotes");
+        game.Tap(noted).Tap(noted).Tap("BtnNotes");
         game.Tap(last);
         var (board, seconds) = (game.Board.ToString(), GameMrg.Instance.Progress.CurTimes);
         game.Sounds.Clear();
@@ -70,7 +72,7 @@ public sealed class BinoxxoLevelTests
         }
 
         game.OpenBinoxxo(GameDifficulty.Intermediate).AssertCountersEqualBoard();
-        Assert.Equal(board, game.Board.ToString());
+        Assert.Equal((board, "O"), (game.Board.ToString(), game.Board[noted].Notes));
         Assert.InRange(GameMrg.Instance.Progress.CurTimes, seconds, seconds + 1);
         Assert.DoesNotContain("line", game.Sounds);
         game.Tap("BtnUndo");
@@ -177,7 +179,8 @@ public sealed class BinoxxoLevelTests
         game.Play(GameMode.Binoxxo).WaitForBoard();
 
         Assert.Equal(201000, GameMrg.Instance.Level);
-        Assert.DoesNotContain(["BtnPause", "Top/BtnBack", "Top/TxtTime", "Top/TxtTitle", "BtnUndo", "BtnHint"], game.IsShowing);
+        Assert.DoesNotContain(
+            ["BtnPause", "Top/BtnBack", "Top/TxtTime", "Top/TxtTitle", "Top/TxtLevel", "BtnUndo", "BtnHint"], game.IsShowing);
     }
 
     [Fact]

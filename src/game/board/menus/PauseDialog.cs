@@ -1,3 +1,4 @@
+using QZ.Engine;
 using QZ.Engine.Scene;
 using QZ.Foundation;
 using QZ.Meta;
@@ -12,6 +13,10 @@ public abstract class PauseDialog(ILevelModeMgr mgr) : BoardDialog(mgr)
 {
     [FromLayout] private QZTextDictionary m_TextDic = [];
     [FromLayout] private QZImageDictionary m_ImageDic = [];
+    [FromLayout] private Color _bestColor = Color.Black;
+
+    /// <summary>So faint that the zeros of a level that was never completed read as a blank.</summary>
+    [FromLayout] private Color _noBestColor = Color.Black;
 
     public QZTextDictionary TextDic => m_TextDic;
 
@@ -21,7 +26,9 @@ public abstract class PauseDialog(ILevelModeMgr mgr) : BoardDialog(mgr)
     {
         base.OnOpen(userData);
         var isChallenge = Mgr.IsChallenge;
-        TextDic["BestTime"].Text = QZString.GetHourAndMinAndSec(GameMrg.Instance.PlayerLevelsData?.BestTime ?? 0);
+        var best = GameMrg.Instance.PlayerLevelsData?.BestTime ?? 0;
+        TextDic["BestTime"].Text = QZString.GetHourAndMinAndSec(best);
+        TextDic["BestTime"].Color = best > 0 ? _bestColor : _noBestColor;
         TextDic["Model"].Text = NameOf((int)Mgr.Diffculty);
         TextDic["TxtBtnLevel"].Text = Text(isChallenge ? "Change" : "Back");
         if (isChallenge)
