@@ -1,6 +1,5 @@
 using QZ.Board;
 using QZ.Engine.UI;
-using QZ.Foundation;
 using QZ.Framework.Events;
 using QZ.Meta;
 using QZ.Shell;
@@ -12,9 +11,6 @@ public abstract partial class BinoxxoGameBaseForm : LevelBoardForm
 {
     /// <summary>The board's side until a level has arrived.</summary>
     private const int DefaultSide = 12;
-
-    /// <summary>Analytics follows a player through so many levels of each free difficulty.</summary>
-    private const int ReportedLevels = 15;
 
     protected override BinoxxoMgr Mgr => BinoxxoMgr.Instance;
 
@@ -47,7 +43,6 @@ public abstract partial class BinoxxoGameBaseForm : LevelBoardForm
 
         // The screen is pooled, and must not show the last visit's grid while the level loads.
         CleanAllGrid();
-        m_IsSketchNotes = false;
         LoadLevel();
     }
 
@@ -88,15 +83,6 @@ public abstract partial class BinoxxoGameBaseForm : LevelBoardForm
     {
         ResetButtonsUI();
         base.LoadNewChallenge();
-    }
-
-    protected override void SendEventNextLevel()
-    {
-        if (Mgr.Diffculty is GameDifficulty.Easy or GameDifficulty.Intermediate && Mgr.Level <= ReportedLevels)
-        {
-            var difficulty = Mgr.GetBinoxxoDiffcutyName(Mgr.DiffLevelInfo?.DifficultyId ?? (int)Mgr.Diffculty);
-            GameEntry.Analytics.SendEvent(QZString.Format("in_binoxxo_level_{0}_{1}", difficulty, Mgr.Level));
-        }
     }
 
     private void ResetButtonsUI() => Array.ForEach(m_Buttons, button => button.Node.Active = true);

@@ -32,8 +32,7 @@ public sealed class BinoxxoMgr : LevelModeMgr<BinoxxoMgr>
 
     public string GetBinoxxoDiffcutyName(int diffId) => GetDiffcutyName(diffId);
 
-    /// <summary>Tells analytics that the player enters the current level, if it is an early one of the easier difficulties.</summary>
-    public void SendEventLevelIn()
+    public override void SendEventLevelIn()
     {
         if (Diffculty is GameDifficulty.Easy or GameDifficulty.Intermediate && Level <= LastReportedLevel)
         {
@@ -42,8 +41,7 @@ public sealed class BinoxxoMgr : LevelModeMgr<BinoxxoMgr>
         }
     }
 
-    /// <summary>The same for a level that was chosen from a list.</summary>
-    public void SendEventLevelChosen()
+    public override void SendEventLevelChosen()
     {
         GameEntry.Analytics.SendEvent("binoxxo_play_branch_level");
         SendEventLevelIn();

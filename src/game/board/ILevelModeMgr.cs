@@ -20,4 +20,10 @@ public interface ILevelModeMgr : IModeMgr
 
     /// <summary>Ends the events that describe the player's first visit to the board.</summary>
     void EndFirstVisit();
+
+    /// <summary>Tells analytics that the player enters the current level, if it is one of the early ones.</summary>
+    void SendEventLevelIn();
+
+    /// <summary>The same for a level that was chosen from a list.</summary>
+    void SendEventLevelChosen();
 }

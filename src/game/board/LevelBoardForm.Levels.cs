@@ -31,14 +31,12 @@ public abstract partial class LevelBoardForm
             return;
         }
 
-        SendEventNextLevel();
+        Mgr.SendEventLevelIn();
         ChangeLevel();
     }
 
     /// <summary>The path of a level's file.</summary>
     protected abstract string GetFileDataAsset(int levelsId);
-
-    protected abstract void SendEventNextLevel();
 
     /// <summary>Starts loading <see cref="m_CurrentLevelId"/>. The clock stands until the board is revealed.</summary>
     protected void LoadLevel()

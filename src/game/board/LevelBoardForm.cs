@@ -125,7 +125,7 @@ public abstract partial class LevelBoardForm : QZHUxForm, IHitFilter
         QZNotification.AddNotification(Constant.Notification.EID_Game, OnEventHandle);
         m_CurrentLevelId = GameMrg.GetLevelId(Mgr.Diffculty, Mgr.Level);
         m_CurTouchIdx = 0;
-        m_EditCross = false;
+        m_EditCross = m_IsSketchNotes = false;
         Mgr.ResetUseCounts();
     }
 

@@ -27,6 +27,10 @@ public abstract class LevelModeMgr<T>(string firstVisitSetting, BucketEvent inpu
 
     public void EndFirstVisit() => GameEntry.Setting.SetBool(firstVisitSetting, true);
 
+    public abstract void SendEventLevelIn();
+
+    public virtual void SendEventLevelChosen() => SendEventLevelIn();
+
     public void SendEventInput() => SendOnFirstVisit(inputEvent, InputNum);
 
     public void SendEventTips() => SendOnFirstVisit(tipsEvent, TipsNum);

@@ -106,8 +106,6 @@ public abstract partial class GameBaseForm : LevelBoardForm
     /// <summary>The wave counts the given digits as it passes them, so only now do the keys know their numbers.</summary>
     protected override void OnRestartRevealed() => ResetButtonsUI(true);
 
-    protected override void SendEventNextLevel() => Sudoku.SendEventLevelIn();
-
     protected override void ChangeLevel()
     {
         EndAutoFinish();

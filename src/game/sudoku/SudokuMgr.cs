@@ -61,8 +61,7 @@ public sealed partial class SudokuMgr : LevelModeMgr<SudokuMgr>
 
     public void SendEventQuick() => SendOnFirstVisit(mSendQuick, QuickNoteNum);
 
-    /// <summary>Tells analytics that the player enters the current level, if it is one of the early ones.</summary>
-    public void SendEventLevelIn()
+    public override void SendEventLevelIn()
     {
         if (Level <= LastReportedLevel)
         {

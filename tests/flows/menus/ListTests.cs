@@ -77,7 +77,9 @@ public sealed class ListTests
         Assert.Equal("5", game.Find("ImgNew").Get<Label>("../TxtLevel").Text);
         Assert.Equal("guanqiadi", game.ButtonOfLevel(5).Get<Image>().Sprite!.Name);
         Assert.Equal("guanqiadi2", game.ButtonOfLevel(6).Get<Image>().Sprite!.Name);
-        game.ChooseLevel(6).AssertOnly(puzzle.Screens().Levels);
+        Assert.Equal("Solve level 5 first.", game.ChooseLevel(8).Toast);
+        game.ChooseLevel(6).WaitUntil(() => game.Toast is null);
+        game.AssertOnly(puzzle.Screens().Levels);
         game.ChooseLevel(5).AssertOnBoard(puzzle, Easy, 5);
     }
 

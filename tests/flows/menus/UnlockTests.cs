@@ -1,7 +1,9 @@
+using QZ.Engine.UI;
 using QZ.Headless;
 using QZ.Meta;
 using QZ.Platform;
 using QZ.Shell;
+using QZ.UI;
 using static QZ.Shell.GameDifficulty;
 
 namespace QZ.Tests.Flows.Menus;
@@ -96,6 +98,21 @@ public sealed class UnlockTests
 
         Assert.Equal("1000", game.TextOf($"{Buy}/TxtPrice"));
         game.Press(TryOrExit).AssertOnly(puzzle.Screens().Difficulties);
+    }
+
+    [Fact]
+    public void The_trial_levels_look_playable_until_a_purchase_puts_the_levels_in_order()
+    {
+        using var game = TestGame.AtHome().OpenLevels(GameMode.Sudoku, Hard);
+        PlayerManager.Instance.AddGold(500);
+        Assert.Equal([1, 2, 3], LookPlayable());
+
+        game.ChooseLevel(4).Press(Buy).AssertOnly(UIFormId.SudokuLevelForm);
+
+        Assert.Equal([1], LookPlayable());
+
+        IEnumerable<int> LookPlayable() =>
+            Enumerable.Range(1, 5).Where(level => game.ButtonOfLevel(level).Get<Image>().Sprite!.Name == "guanqiadi");
     }
 
     [Theory]

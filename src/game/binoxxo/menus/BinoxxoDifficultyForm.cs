@@ -6,6 +6,4 @@ namespace QZ.Binoxxo.Menus;
 public sealed class BinoxxoDifficultyForm() : DifficultyForm(BinoxxoMgr.Instance)
 {
     protected override string LockedEvent => "binoxxo_play_branch_level_{0}";
-
-    protected override void SendLevelChosen() => BinoxxoMgr.Instance.SendEventLevelChosen();
 }

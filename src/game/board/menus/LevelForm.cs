@@ -3,37 +3,39 @@ using QZ.Foundation;
 using QZ.Meta;
 using QZ.Shell;
 using QZ.UI;
-using QZ.UI.Lists;
 
 namespace QZ.Board.Menus;
 
 /// <summary>The levels of the difficulty in the manager's record, which whoever opens it fills first.</summary>
-public abstract class LevelForm(ILevelModeMgr mgr) : MenuForm(mgr)
+public abstract class LevelForm(ILevelModeMgr mgr) : ListForm(mgr)
 {
     private readonly List<Node> mItemList = [];
-    private Node mTop = null!;
-    private FormBase mTopLayer = null!;
-    private ScrollList mScorllList = null!;
 
     private DifficultyLevelInfo Record => Mgr.DiffLevelInfo!;
 
+    private bool IsLocked => GameLevelManager.Instance.IsLock(Record.GameId, Record.DifficultyId);
+
+    private int NextLevel => GameLevelManager.Instance.GetLevelData(Record.GameId, Record.DifficultyId).Level + 1;
+
     /// <summary>Passed levels and the next one can be played; of a locked difficulty, the trial levels in any order.</summary>
+    public bool CanPlay(int level) => level <= (IsLocked ? TrialLevels : NextLevel);
+
     public void OnLevelTapped(int level)
     {
         QZDebug.Log($">>> StartLevel level {level}");
-        var progress = GameLevelManager.Instance.GetLevelData(Record.GameId, Record.DifficultyId);
-        if (progress.IsLock && level > TrialLevels)
+        if (CanPlay(level))
+        {
+            StartLevel(level);
+        }
+        else if (IsLocked)
         {
             QZDebug.Log($">>> StartLevel level 难度未解锁{level}");
             GameEntry.UI.OpenUIForm(Mgr.Screens.Unlock, userData: false);
         }
-        else if (!progress.IsLock && level > progress.Level + 1)
-        {
-            QZDebug.Log($">>> StartLevel level 需要先通关{progress.Level + 1}");
-        }
         else
         {
-            StartLevel(level);
+            QZDebug.Log($">>> StartLevel level 需要先通关{NextLevel}");
+            GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, QZString.Format(Text("Level.NotReached"), NextLevel));
         }
     }
 
@@ -41,43 +43,21 @@ public abstract class LevelForm(ILevelModeMgr mgr) : MenuForm(mgr)
     public void StartLevel(int level)
     {
         ChooseLevel(Record.DifficultyId, level);
-        SendLevelChosen();
+        Mgr.SendEventLevelChosen();
         QZDebug.Log($">>> StartLevel {Mgr.Diffculty}  {level}");
         PlayAnimaStart();
-    }
-
-    /// <summary>Tells analytics of the level that the manager has just been set to.</summary>
-    protected abstract void SendLevelChosen();
-
-    protected override void OnInit(object? userData)
-    {
-        base.OnInit(userData);
-        mScorllList = Node.Get<ScrollList>("Center/ScrollView");
-        mScorllList.onItemRender = ItemRender;
-        mTop = Node["TopNode"];
-        mTopLayer = mTop.Get<FormBase>();
-        mTopLayer.OnInit(null);
     }
 
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        mTopLayer.OnOpen(this);
-        mTopLayer.OnClickBack = OnClick;
         mTopLayer.SetTitle(NameOf(Record.DifficultyId));
 
         // The screen is pooled, and may have shown a difficulty of another length before.
-        mScorllList.ChildCount = Record.MaxLevel;
-        mScorllList.ReBuild();
+        ShowItems(Record.MaxLevel);
     }
 
-    protected override void OnClose(bool isShutdown, object? userData)
-    {
-        base.OnClose(isShutdown, userData);
-        mTopLayer.OnClose();
-    }
-
-    private void ItemRender(int index, Node child)
+    protected override void ItemRender(int index, Node child)
     {
         child.Get<LevelItem>().OnRender(Record, index, this);
         if (!mItemList.Contains(child))
@@ -86,16 +66,16 @@ public abstract class LevelForm(ILevelModeMgr mgr) : MenuForm(mgr)
         }
     }
 
+    protected override void OnClick()
+    {
+        GameEntry.UI.OpenUIForm(Mgr.Screens.Difficulties, this);
+        Close();
+    }
+
     private void PlayAnimaStart()
     {
         PlayClick();
         mTopLayer.PlayAnimationOut(isCallClose: false);
         mItemList.ForEach(item => item.Get<LevelItem>().PlayAnimationOut());
-    }
-
-    private void OnClick()
-    {
-        GameEntry.UI.OpenUIForm(Mgr.Screens.Difficulties, this);
-        Close();
     }
 }

@@ -8,7 +8,7 @@ using QZ.UI;
 
 namespace QZ.Board.Menus;
 
-/// <summary>One button of the level list: a level that is passed, the next one to play, or one that still lies ahead.</summary>
+/// <summary>One button of the level list: a level that can be played, the next one in turn, or one that lies ahead.</summary>
 public abstract class LevelItem : MenuItem
 {
     private const string Atlas = "Home_Classic_Main";
@@ -33,10 +33,11 @@ public abstract class LevelItem : MenuItem
 
         (mLevelInfo, mLevel) = (userData, index + 1);
         var next = GameLevelManager.Instance.GetLevelData(mLevelInfo.GameId, mLevelInfo.DifficultyId).Level + 1;
+        var canPlay = form.CanPlay(mLevel);
         txtLevel.Text = $"{mLevel}";
-        txtLevel.Color = mLevel == next ? _nextColor : mLevel < next ? _reachedColor : _aheadColor;
+        txtLevel.Color = mLevel == next ? _nextColor : canPlay ? _reachedColor : _aheadColor;
         mImgNew.Node.Active = mLevel == next;
-        UIUtils.ReplaceImageAtlasInModules(mBtnLevelImage, Atlas, mLevel > next ? "guanqiadi2" : "guanqiadi");
+        UIUtils.ReplaceImageAtlasInModules(mBtnLevelImage, Atlas, canPlay || mLevel == next ? "guanqiadi" : "guanqiadi2");
     }
 
     /// <summary>Called by the leave clip. The first button to get here closes the list, which ends the others' clips.</summary>

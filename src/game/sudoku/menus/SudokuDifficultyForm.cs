@@ -6,6 +6,4 @@ namespace QZ.Sudoku.Menus;
 public sealed class SudokuDifficultyForm() : DifficultyForm(SudokuMgr.Instance)
 {
     protected override string LockedEvent => "sudoku_play_branch_level_{0}";
-
-    protected override void SendLevelChosen() => SudokuMgr.Instance.SendEventLevelIn();
 }

@@ -3,7 +3,4 @@ using QZ.Board.Menus;
 namespace QZ.Sudoku.Menus;
 
 /// <summary>The levels of one difficulty of Sudoku.</summary>
-public sealed class SudokuLevelForm() : LevelForm(SudokuMgr.Instance)
-{
-    protected override void SendLevelChosen() => SudokuMgr.Instance.SendEventLevelIn();
-}
+public sealed class SudokuLevelForm() : LevelForm(SudokuMgr.Instance);
