@@ -64,6 +64,7 @@ public sealed class StartupTests : ShellRig
         Game.ExpectError("Can not load dictionary");
 
         Game.Wait(1.05);
+        Assert.True(Bar.IsLive);
         Assert.Equal(0.5, Bar.Fill, 0.02);
         Assert.Equal("Loading. This uses no data.", Game.TextOf("ProgressTxt"));
         Game.Wait(10);

@@ -13,14 +13,16 @@ public sealed class LoadingLayer : Component
     /// <summary>The bar knows nothing of the real progress. It slows down as it fills, and waits short of the end.</summary>
     private static readonly (float Until, float PerSecond)[] Phases = [(0.5f, 0.5f), (0.8f, 1 / 7f), (0.9f, 1 / 20f)];
 
+    /// <summary>Holds the tip as well as the bar, so the stages before the preload hide the bar's own node and not this.</summary>
     private Node LoadNode = null!;
+    private Node _bar = null!;
     private Image LoadSlider = null!;
     private Label TipText = null!;
     private Routine? _filling;
 
     public void ShowTip(string tip)
     {
-        TipText.Node.Active = true;
+        LoadNode.Active = true;
         TipText.Text = GameEntry.Localization.Translate(tip);
     }
 
@@ -29,7 +31,8 @@ public sealed class LoadingLayer : Component
         Node.GetOrAdd<Canvas>().Order = SortingOrder;
         QZNotification.AddNotification(UpdateResourceEventArgs.EventId, OnEventHandle);
         LoadNode = Node["LoadSlider"];
-        LoadSlider = LoadNode.Get<Image>("Fill Area/Fill");
+        _bar = LoadNode["Fill Area"];
+        LoadSlider = _bar.Get<Image>("Fill");
         TipText = LoadNode.Get<Label>("ProgressTxt");
         LoadSlider.Fill = 0;
         HideProgress();
@@ -57,7 +60,7 @@ public sealed class LoadingLayer : Component
                 break;
             case UpdateResourceEventType.LoadResource:
                 ShowTip("资源加载中，此过程不消耗流量");
-                LoadNode.Active = true;
+                _bar.Active = true;
                 _filling = Run(StartLoad());
                 break;
             case UpdateResourceEventType.LoadResourceFinish:
@@ -92,5 +95,5 @@ public sealed class LoadingLayer : Component
         }
     }
 
-    private void HideProgress() => LoadNode.Active = TipText.Node.Active = false;
+    private void HideProgress() => LoadNode.Active = _bar.Active = false;
 }
