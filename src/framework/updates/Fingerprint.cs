@@ -11,6 +11,16 @@ public readonly record struct Fingerprint(int Length, string Hash)
     /// <summary>The first four bytes of the hash, for documents that have room for a number only.</summary>
     public int ShortHash() => BinaryPrimitives.ReadInt32BigEndian(Convert.FromHexString(Hash));
 
-    public bool MatchesFile(string path) =>
-        new FileInfo(path) is { Exists: true } file && file.Length == Length && Of(File.ReadAllBytes(path)) == this;
+    /// <summary>A file that cannot be read matches nothing, and so is fetched again.</summary>
+    public bool MatchesFile(string path)
+    {
+        try
+        {
+            return new FileInfo(path) is { Exists: true } file && file.Length == Length && Of(File.ReadAllBytes(path)) == this;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 }

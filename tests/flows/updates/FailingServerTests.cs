@@ -40,6 +40,12 @@ public sealed class FailingServerTests : UpdateRoad
             Peer.Versions => (UpdateResourceEventType.UpdateResourceFile, "We could not get the details of the update."),
             _ => (UpdateResourceEventType.CheckResourceFile, "We could not get the list of files."),
         };
+        var tip = peer switch
+        {
+            Peer.Commands => "Looking for updates…",
+            Peer.Versions => "Getting the list of files…",
+            _ => "Checking the files…",
+        };
         ChangeHintPrice(777);
         Publish(version: 1);
         Break(peer, fault);
@@ -49,6 +55,7 @@ public sealed class FailingServerTests : UpdateRoad
         SitOutTimeouts(peer, fault == Fault.Hangs || (peer, fault) == (Peer.Commands, Fault.SendsGarbage) ? 4 : 0);
 
         Assert.Equal(message, Question());
+        Assert.Equal((tip, false), (Game.TextOf("LoadSlider/ProgressTxt"), Game.IsShowing("LoadSlider/Fill Area")));
         Assert.Equal(4, Stages.Count(seen => seen == stage));
         Assert.Equal(fault == Fault.Down ? 0 : 4, Server(peer).Requests.Count);
 
@@ -144,6 +151,21 @@ public sealed class FailingServerTests : UpdateRoad
 
         Assert.Equal(777, HintPrice);
         Assert.False(File.Exists(leftover));
+    }
+
+    [Fact]
+    public void A_downloaded_file_that_cannot_be_read_is_fetched_again()
+    {
+        ChangeHintPrice(777);
+        Publish(version: 1);
+        ReachMenu();
+        var table = Path.Combine(Game.DataFolder, "Updates", "Files", PropsTable);
+        using var exclusive = File.Open(table, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+
+        Game.StartAgain();
+        ReachMenu();
+
+        Assert.Equal((777, 2), (HintPrice, Downloads.Count(name => name == "PropsInfo.bytes")));
     }
 
     [Theory]
