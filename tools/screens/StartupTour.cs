@@ -1,0 +1,46 @@
+using QZ.Engine.Hosting;
+using QZ.Engine.Scene;
+using QZ.Headless;
+using QZ.Shell;
+using QZ.Shell.Startup;
+
+namespace QZ.Tools.Screens;
+
+/// <summary>What comes before the home screen. An offline device holds the start-up still, so its later stages can be posed.</summary>
+internal sealed class StartupTour : Tour
+{
+    protected override void Walk()
+    {
+        using var game = TestGame.Launch(new() { Config = """{ "ResourceMode": "Updatable" }""", Network = Reachability.None });
+        GameEntry.Setting.SetString(Constant.Setting.Language, Language.ToString());
+        game.WaitUntil(() => game.IsShowing("ConfirmForm"));
+        game.Settle();
+        Shoot(game, "startup-offline");
+        game.Find("ConfirmForm").Destroy();
+
+        Reach(game, UpdateResourceEventType.UpdateBuildInfo);
+        Shoot(game, "startup-checking");
+
+        Reach(game, UpdateResourceEventType.UpdateResource);
+        ConfirmForm.Show("检测到新版本\n请更新后进行游戏，以获得更加流畅的体验。", "更新", "退出", isSingle: false, _ => { });
+        game.Settle();
+        Shoot(game, "startup-update-prompt");
+        game.Tap("BtnConfirm");
+
+        var progress = GameEntry.BuiltinDataGame.UpdateResourceFormTemplate.Instantiate(Stage.Root);
+        var figures = GameEntry.Localization.GetString("UpdateResource.Tips", 112, 248, "10.50 MB", "25.00 MB", 0.42f, "812.25 KB");
+        progress.Get<UpdateResourceForm>().SetProgress(0.42f, figures);
+        game.Settle();
+        Shoot(game, "startup-update-progress");
+        progress.Destroy();
+
+        Reach(game, UpdateResourceEventType.LoadResource);
+        Shoot(game, "startup-loading");
+    }
+
+    private void Reach(TestGame game, UpdateResourceEventType stage)
+    {
+        UpdateResourceEventArgs.Announce(this, stage);
+        game.Settle();
+    }
+}
