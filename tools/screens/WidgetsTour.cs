@@ -16,7 +16,7 @@ internal sealed class WidgetsTour : Tour
 {
     protected override void Walk()
     {
-        // The samples are for engineers, and have no other language.
+        // No player sees the samples, so they have no other language.
         if (Language != Language.English)
         {
             return;
