@@ -32,7 +32,8 @@ public sealed class KillNumSkillForm : KillNumDialog
         Node.Get<Label>("Top/Text").Text = $"{PlayerManager.Instance.GetGold()}";
         content.Get<Label>("BtnPay/Text").Text = $"{Prop.Price}";
         content.Get<Label>("TxtReward").Text = Text(Prop.TipKey);
-        content.Get<Label>("TxtMsg").Text = QZString.Format(Text("PropUseMaxTips"), KillNumProp.MaxUses, uses, KillNumProp.MaxUses);
+        content.Get<Label>("TxtMsg").Text =
+            QZString.Format(Text("PropUseMaxTips"), KillNumProp.MaxUses, uses, KillNumProp.MaxUses);
         content["BtnStart"].Active = content["BtnPay"].Active = uses < KillNumProp.MaxUses;
         content["ImgChange"].Active = IsChange;
         content["ImgEnergy"].Active = mPropId == KillArcadeType.Energy;

@@ -35,16 +35,17 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData("BtnEn1", "English")]
-    [InlineData("BtnEn2", "ChineseTraditional")]
-    [InlineData("BtnEn3", "PortuguesePortugal")]
-    [InlineData("BtnEn4", "Korean")]
-    public void A_chosen_language_is_stored_and_marked_in_the_picker(string button, string language)
+    [InlineData("BtnEn1", "English", "Games")]
+    [InlineData("BtnEn2", "ChineseTraditional", "遊戲")]
+    [InlineData("BtnEn3", "PortuguesePortugal", "Jogos")]
+    [InlineData("BtnEn4", "Korean", "게임")]
+    public void A_chosen_language_is_spoken_at_once_stored_and_marked_in_the_picker(string button, string language, string title)
     {
         using var game = TestGame.AtHome().OpenLanguages();
 
         game.Tap(button);
-        game.WaitFor(UIFormId.HomeForm).CrashAndStartAgain().OpenLanguages();
+        Assert.Equal(title, game.WaitFor(UIFormId.HomeForm).TextOf("Top/TxtTitle"));
+        game.CrashAndStartAgain().OpenLanguages();
 
         var marked = game.Find(button).Parent!.All<Image>().Where(image => image.Sprite?.Name == "yuyandi2");
         Assert.Equal([button], marked.Select(image => image.Node.Name));
@@ -82,7 +83,9 @@ public sealed class SettingsTests
         Assert.Equal(2, game.Platform.EventNames.Count(name => name == "loading_complete"));
         Assert.Equal("15", game.TextOf("TxtGold"));
         Assert.Equal(left, game.OpenSudoku(GameDifficulty.Easy).Board.ToString());
-        game.SolveSudoku().WaitFor(UIFormId.SudokuSettlementDialog).Tap("BtnHome");
+        game.SolveSudoku().WaitFor(UIFormId.SudokuSettlementDialog);
+        Assert.Matches(@"^\p{IsHangulSyllables}", game.TextOf("BtnHome/Text"));
+        game.Tap("BtnHome");
         Assert.Equal("2/400", game.WaitFor(UIFormId.HomeForm).CardOf(GameMode.Sudoku).Get<Label>("TxtLevel").Text);
     }
 

@@ -15,14 +15,11 @@ public sealed class TutorialTests
 {
     private const string KillNumAtTheEnd = "3 2 4 3 1 / 4 1 3 1 4 / 1 3 4 3 2 / 2 4 1 2 1 / 3 1 3 1 5";
 
-    private static readonly Language[] Languages =
-        [Language.English, Language.ChineseTraditional, Language.ChineseSimplified, Language.PortuguesePortugal, Language.Korean];
-
     public static TheoryData<GameMode, int> Tutorials { get; } =
         new() { { GameMode.Sudoku, 14 }, { GameMode.Binoxxo, 10 }, { GameMode.KillNum, 5 } };
 
     public static IEnumerable<object[]> InEveryLanguage =>
-        from tutorial in Tutorials from language in Languages select tutorial.Append(language).ToArray();
+        from tutorial in Tutorials from language in TestGame.Languages select tutorial.Append(language).ToArray();
 
     private static GuideMrg Guide => GuideMrg.Instance;
 

@@ -18,7 +18,7 @@ public sealed class QZGuideInfo : ColumnRow
     /// <summary>The kind of hole in the backdrop: none, over cells, or over a node of a screen.</summary>
     public int MaskIdx { get; set; }
 
-    /// <summary>The grid index on which a cell hole is centred, or the path of a node hole's node, from its group's name on.</summary>
+    /// <summary>The grid index at a cell hole's centre, or the path of a node hole's node, from its group's name on.</summary>
     public string Center { get; set; } = "";
 
     /// <summary>The grid index of the target cell; with a node hole, the number in the tip.</summary>
