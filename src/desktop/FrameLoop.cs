@@ -11,7 +11,7 @@ namespace QZ.Desktop;
 /// <summary>Hands the window's events to the game, steps it at its frame rate, and sleeps in between.</summary>
 internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : IDisposable
 {
-    /// <summary>Start-up takes a frame for each of its steps; these first frames do not wait for their turn.</summary>
+    /// <summary>Start-up takes a frame for each of its steps; these first frames are neither paced nor shown.</summary>
     private const int HurriedFrames = 10;
 
     /// <summary>While the picture stands still and the player does nothing, a few frames a second keep the clocks going.</summary>
@@ -38,11 +38,6 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
         for (var frame = 0; frame < HurriedFrames; frame++)
         {
             App.Step();
-            if (Now >= NextFrame)
-            {
-                _frameBegan = Now;
-                window.Present();
-            }
         }
 
         while (!App.WantsToQuit)

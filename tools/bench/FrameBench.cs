@@ -32,7 +32,7 @@ internal static class FrameBench
     {
         using var game = TestGame.AtHome();
         using var meter = new FrameMeter(game, 540, 960);
-        var (robot, frames) = (new RobotPlayer(game, seed: 1), 0);
+        var (robot, frames) = (new RobotPlayer(game, seed: 1, restarts: false), 0);
         meter.Counts = () => ++frames < 0;
         while (frames < FramesInAnHour)
         {

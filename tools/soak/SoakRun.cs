@@ -14,7 +14,7 @@ public static class SoakRun
     public static string? Play(long seed, int steps)
     {
         var game = Start(seed);
-        var robot = new RobotPlayer(game, seed);
+        var robot = new RobotPlayer(game, seed, restarts: seed % 4 != 0);
         var step = 1;
         try
         {
@@ -28,6 +28,8 @@ public static class SoakRun
             }
 
             robot.GoHome();
+            Console.WriteLine($"Seen: {string.Join(", ", robot.ScreensSeen)}.");
+            Console.WriteLine($"The player is at level {PlayerManager.Instance.UserData.mLevel} with {PlayerManager.Instance.GetGold()} gold.");
             game.Dispose();
             return null;
         }

@@ -5,6 +5,8 @@ namespace QZ.Engine.Scene;
 /// <summary>The root of the scene: a canvas of 1080 × 1920 units with y up, counted from its bottom-left corner.</summary>
 public static class Stage
 {
+    private const int MostPasses = 4;
+
     public static readonly Vector2 Size = new(1080, 1920);
     public static readonly Rect Bounds = new(Vector2.Zero, Size);
 
@@ -20,7 +22,15 @@ public static class Stage
     public static void Invalidate() => Changes.Value++;
 
     /// <summary>Lets rows, columns and hugging labels take their sizes and places now, without waiting for the next drawing.</summary>
-    public static void Arrange() => Arrange(Root);
+    public static void Arrange()
+    {
+        // A row may resize a child that has had its turn, so passes repeat until one changes nothing.
+        for (long pass = 0, before = -1; pass < MostPasses && before != Version; pass++)
+        {
+            before = Version;
+            Arrange(Root);
+        }
+    }
 
     /// <summary>Stores a value that bears on the picture.</summary>
     internal static void Change<T>(ref T stored, T value)

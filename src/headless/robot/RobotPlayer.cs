@@ -3,6 +3,7 @@ using QZ.Engine;
 using QZ.Engine.Input;
 using QZ.Engine.Scene;
 using QZ.Framework.Localization;
+using QZ.Shell;
 
 namespace QZ.Headless.Robot;
 
@@ -15,8 +16,10 @@ public sealed class RobotPlayer
     private readonly (int Weight, Action Do)[] _moves;
     private readonly Queue<string> _lastMoves = [];
 
-    public RobotPlayer(TestGame game, long seed)
+    /// <param name="restarts">Without restarts, whatever piles up has the whole run to do so.</param>
+    public RobotPlayer(TestGame game, long seed, bool restarts = true)
     {
+        var restart = restarts ? 1 : 0;
         (_game, _dice, _invariants) = (game, new Dice(seed), new Invariants());
         _moves =
         [
@@ -33,15 +36,18 @@ public sealed class RobotPlayer
             (10, PauseAndResume),
             (6, LetVideosFailOrWork),
             (6, GoHome),
-            (2, QuitAndStartAgain),
-            (1, CrashAndStartAgain),
-            (1, ComeBackTomorrow),
-            (1, ChangeLanguage),
+            (2 * restart, QuitAndStartAgain),
+            (restart, CrashAndStartAgain),
+            (restart, ComeBackTomorrow),
+            (restart, ChangeLanguage),
         ];
     }
 
     /// <summary>What it did last, oldest first, for the report of a failure.</summary>
     public IEnumerable<string> LastMoves => _lastMoves;
+
+    /// <summary>The names of the screens that it has come across.</summary>
+    public SortedSet<string> ScreensSeen { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Makes one move, waits a moment or not at all, and checks the game.</summary>
     /// <exception cref="PlayException">The game has logged an error or broken a rule.</exception>
@@ -53,6 +59,7 @@ public sealed class RobotPlayer
         move();
         _game.Step(_dice.Pick([0, 0, 1, 2, 5, 12, 20, 40]));
         _invariants.CheckProgress();
+        ScreensSeen.UnionWith(GameEntry.UI.Forms.Select(form => form.Name));
     }
 
     /// <summary>Finds its way to the home screen by taps, and checks that nothing has piled up.</summary>

@@ -62,7 +62,10 @@ public sealed class LayoutTests : IDisposable
             <Column name="C" width="100" top="0" hug="Height" gap="10" padding="0 5">
               <Node name="A" height="20" />
               <Node name="B" height="30" />
-              <Row name="R" height="40" gap="20" pack="Share"><Node name="Left" /><Node name="Right" /></Row>
+              <Row name="R" height="40" gap="20" pack="Share">
+                <Node name="Left" />
+                <Row name="Right"><Node name="Dot" size="10" /></Row>
+              </Row>
             </Column>
             """);
 
@@ -71,5 +74,6 @@ public sealed class LayoutTests : IDisposable
 
         Assert.Equal(80, column.Size.Y);
         Assert.Equal(new Rect(550, 1845, 40, 40), column["R/Right"].WorldRect);
+        Assert.Equal(new Rect(565, 1860, 10, 10), column["R/Right/Dot"].WorldRect);
     }
 }

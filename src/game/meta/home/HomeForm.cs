@@ -124,6 +124,9 @@ public sealed class HomeForm : QZHUxForm
         RatingMgr.Instance.ShowTraing();
     }
 
+    /// <summary>At the start of the game the screen is there at once; only a return to it is animated.</summary>
+    protected override void OnFirstFrame() => Node.All<Animator>().ForEach(animator => animator.SkipToEnd());
+
     protected override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);
