@@ -66,7 +66,10 @@ internal static class FrameBench
         while (meter.Frames.Count < 3000)
         {
             GameMrg.Instance.Progress.Energy = PlayerLevelsData.FullEnergy;
-            game.TapTile(dice.Range(0, KillNumMgr.BoardSize), dice.Range(0, KillNumMgr.BoardSize));
+
+            // Raising the lowest tile keeps the numbers close together, and so the chains coming.
+            var lowest = GameMrg.Instance.GridDatas.Values.MinBy(tile => tile.CurDigital + dice.Fraction())!;
+            game.TapTile(lowest.XIdx, lowest.YIdx);
         }
 
         return meter.Percentile(99);

@@ -19,20 +19,28 @@ internal static class WindowBench
         var launches = Enumerable.Range(0, Launches).Select(_ => TimeLaunch(display)).Order().ToList();
         yield return new("launch to a drawn home screen, median", launches[Launches / 2], 250, "ms");
 
+        yield return new("memory on the home screen", Observe(display, null, game => game.ResidentMegabytes()), 60, "MB");
+        yield return new("a resting home screen, of one core", Observe(display, null, Load), 1, "%");
+        yield return new("a resting Sudoku board, of one core", Observe(display, GameMode.Sudoku, Load), 1, "%");
+        yield return new("a resting KillNum board, of one core", Observe(display, GameMode.KillNum, Load), 1, "%");
+    }
+
+    private static double Load(Process game) => 100 * game.MeasureLoad(RestingSeconds);
+
+    /// <summary>Measures the game on the board of that puzzle, or without one on the home screen.</summary>
+    private static double Observe(VirtualDisplay display, GameMode? puzzle, Func<Process, double> measure)
+    {
         using var program = new PublishedGame(display);
-        var wayToBoard = PrepareSave(program.DataFolder);
+        var clicks = PrepareSave(program.DataFolder, puzzle);
         var game = program.StartAtHome();
         Thread.Sleep(1000);
-        yield return new("memory on the home screen", game.ResidentMegabytes(), 60, "MB");
-        yield return new("a resting home screen, of one core", 100 * game.MeasureLoad(RestingSeconds), 1, "%");
-
-        foreach (var (x, y) in wayToBoard)
+        foreach (var (x, y) in clicks)
         {
             display.Click(x, y);
             Thread.Sleep(1500);
         }
 
-        yield return new("a resting Sudoku board, of one core", 100 * game.MeasureLoad(RestingSeconds), 1, "%");
+        return program.ShowsGameList == (puzzle is null) ? measure(game) : throw new InvalidOperationException("The clicks went astray.");
     }
 
     private static double TimeLaunch(VirtualDisplay display)
@@ -44,11 +52,15 @@ internal static class WindowBench
     }
 
     /// <summary>Leaves a save that is past the tutorials, and says where to click for a board.</summary>
-    private static (int X, int Y)[] PrepareSave(string dataFolder)
+    private static (int X, int Y)[] PrepareSave(string dataFolder, GameMode? puzzle)
     {
         using var game = TestGame.AtHome(new HeadlessOptions { DataFolder = dataFolder });
-        var play = PlaceOf(game.CardOf(GameMode.Sudoku)["BtnGo"]);
-        return [play, PlaceOf(game.OpenDifficulties(GameMode.Sudoku).CardOf(GameDifficulty.Intermediate)["BtnPlay"])];
+        return puzzle switch
+        {
+            null => [],
+            GameMode.KillNum => [PlaceOf(game.CardOf(GameMode.KillNum)["BtnGo"])],
+            { } mode => [PlaceOf(game.CardOf(mode)["BtnGo"]), PlaceOf(game.OpenDifficulties(mode).CardOf(GameDifficulty.Intermediate)["BtnPlay"])],
+        };
 
         static (int, int) PlaceOf(Node node) => ((int)node.WorldRect.Center.X, (int)(Stage.Size.Y - node.WorldRect.Center.Y));
     }
