@@ -85,17 +85,6 @@ public partial class TestApp
         Step();
     }
 
-    /// <summary>Turns the wheel over a node's scroll view until the node can be tapped.</summary>
-    public void ScrollTo(Node node)
-    {
-        var view = node.Nearest<ScrollView>()?.Node ?? throw new PlayException($"'{node.Path}' is in no scroll view.");
-        for (var turns = 0; turns < 100 && !CanTap(node); turns++)
-        {
-            Wheel(Middle(view), Math.Sign(Middle(node).Y - Middle(view).Y));
-            Settle();
-        }
-    }
-
     public void Type(string text)
     {
         Keyboard.Type(text);

@@ -21,8 +21,6 @@ public sealed class Animator : Component
 
     public int GetInt(string parameter) => _parameters.GetValueOrDefault(parameter);
 
-    public bool GetBool(string parameter) => GetInt(parameter) != 0;
-
     public void SetBool(string parameter, bool value) => SetInt(parameter, value ? 1 : 0);
 
     public void SetInt(string parameter, int value)

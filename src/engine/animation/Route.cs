@@ -18,8 +18,6 @@ public sealed class Route
         }
     }
 
-    public static Route Straight(IEnumerable<Vector2> points) => new(points);
-
     /// <summary>A Catmull-Rom curve through the points, cut into so many steps between each two.</summary>
     public static Route Curved(IReadOnlyList<Vector2> points, int steps = 10)
     {

@@ -33,8 +33,6 @@ public sealed class Sequence(object? target = null) : Tween(target)
         return this;
     }
 
-    public Sequence Call(Action action) => Then(new Sequence().WhenDone(action));
-
     private protected override void Show(float time)
     {
         var (before, isForward) = (_shownTime, time >= _shownTime);

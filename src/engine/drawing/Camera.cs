@@ -9,14 +9,14 @@ namespace QZ.Engine.Drawing;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>How far in front of the stage it stands.</summary>
+    private const float Distance = 1000;
+
     /// <summary>Sees the whole stage.</summary>
     public static Camera Main => Stage.Root.GetOrAdd<Camera>();
 
     /// <summary>Depth grows away from every camera.</summary>
     public static Vector3 Forward => Vector3.UnitZ;
-
-    /// <summary>How far in front of the stage it stands.</summary>
-    public float Distance { get; set; } = 1000;
 
     /// <summary>Whether the view widens with depth.</summary>
     public bool HasPerspective { get; set; }

@@ -39,8 +39,6 @@ public sealed class TextBlock : IDisposable
     /// <summary>The size that it is set in, after any shrinking.</summary>
     public float FontSize { get; }
 
-    public int LineCount => _lines.Count;
-
     public Vector2 Size => new Vector2(Widest, _lines.Count * LineHeight) * FontSize;
 
     /// <summary>Even at its smallest it is larger than its box.</summary>

@@ -6,8 +6,6 @@ namespace QZ.Engine.Drawing;
 /// <summary>A sprite that shows a texture, or a part of one.</summary>
 public sealed class TextureSprite(Texture texture, string name = "") : Sprite(name)
 {
-    public Texture Texture => texture;
-
     /// <summary>In pixels from the texture's bottom-left corner.</summary>
     public Rect Region { get; init; } = new(0, 0, texture.Width, texture.Height);
 

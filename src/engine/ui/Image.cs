@@ -8,7 +8,7 @@ public class Image : Graphic
 {
     public Image() => Hittable = true;
 
-    /// <summary>A sprite keeps its proportions inside the node, unless it is sliced or <see cref="Stretches"/>.</summary>
+    /// <summary>A sprite keeps its proportions inside the node, unless it is sliced.</summary>
     public Sprite? Sprite
     {
         get;
@@ -20,8 +20,6 @@ public class Image : Graphic
             }
         }
     }
-
-    public bool Stretches { get; set => Change(ref field, value); }
 
     /// <summary>Of the rectangle's corners; a large one makes a pill or a circle.</summary>
     public float Radius { get; set => Change(ref field, value); }
@@ -93,6 +91,6 @@ public class Image : Graphic
     private Rect SpriteRect(Sprite sprite, Rect rect)
     {
         var size = sprite.Size * Math.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        return Stretches || sprite.Slice > 0 ? rect : new Rect(rect.Center - size / 2, size);
+        return sprite.Slice > 0 ? rect : new Rect(rect.Center - size / 2, size);
     }
 }

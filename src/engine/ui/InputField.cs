@@ -7,9 +7,6 @@ public sealed class InputField : Control, ITapHandler
 {
     private bool _ignoresThisPress;
 
-    /// <summary>The typing has ended.</summary>
-    public event Action<string>? Submitted;
-
     /// <summary>Shows the text.</summary>
     public Label? Label { get; set; }
 
@@ -38,7 +35,7 @@ public sealed class InputField : Control, ITapHandler
     public void Dismiss()
     {
         _ignoresThisPress = Pointer.IsDown;
-        Submit();
+        EndTyping();
     }
 
     void ITapHandler.OnTap(PointerEvent pointer)
@@ -56,17 +53,17 @@ public sealed class InputField : Control, ITapHandler
         _ignoresThisPress &= Pointer.IsDown;
         if (Pointer.WentDown && !Node.WorldRect.Contains(Pointer.PressPosition))
         {
-            Submit();
+            EndTyping();
         }
     }
 
-    protected override void OnDisabled() => Submit();
+    protected override void OnDisabled() => EndTyping();
 
     private void Receive(char character)
     {
         if (character == Keyboard.Enter)
         {
-            Submit();
+            EndTyping();
         }
         else
         {
@@ -74,12 +71,11 @@ public sealed class InputField : Control, ITapHandler
         }
     }
 
-    private void Submit()
+    private void EndTyping()
     {
         if (IsFocused)
         {
             Keyboard.Focus = null;
-            Submitted?.Invoke(Text);
         }
 
         Show();

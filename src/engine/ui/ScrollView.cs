@@ -28,10 +28,8 @@ public class ScrollView : Control, IClipper, IDragHandler, IWheelHandler
 
     public bool Vertical { get; set; } = true;
 
-    public bool Glides { get; set; } = true;
-
     /// <summary>Units a second.</summary>
-    public Vector2 Velocity { get; set; }
+    public Vector2 Velocity { get; private set; }
 
     public bool IsDragging { get; private set; }
 
@@ -84,11 +82,7 @@ public class ScrollView : Control, IClipper, IDragHandler, IWheelHandler
         }
     }
 
-    void IDragHandler.OnDragEnd(PointerEvent pointer)
-    {
-        IsDragging = false;
-        Velocity = Glides ? Velocity : Vector2.Zero;
-    }
+    void IDragHandler.OnDragEnd(PointerEvent pointer) => IsDragging = false;
 
     void IWheelHandler.OnWheel(PointerEvent pointer)
     {

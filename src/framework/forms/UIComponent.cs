@@ -32,9 +32,6 @@ public sealed class UIComponent : Service
     /// <summary>The open forms of all groups, oldest first.</summary>
     public IReadOnlyList<FormLogic> Forms => _open;
 
-    /// <summary>Whether any form is on its way.</summary>
-    public bool IsLoadingAny => _loading.Count > 0;
-
     internal override ServiceOrder Order => ServiceOrder.Forms;
 
     public FormGroup? FindGroup(string name) => Groups.FirstOrDefault(group => group.Name == name);

@@ -61,14 +61,14 @@ public sealed class ResourceUpdater
     public void CheckResources(Action<ResourceCheck> completed) => Begin(async () =>
     {
         var entries = (_list ??= _store.ReadList())?.Entries ?? [];
-        (_updated, _due, var removedCount) = await Task.Run(() => _store.Check(entries));
+        (_updated, _due) = await Task.Run(() => _store.Check(entries));
         foreach (var name in _updated)
         {
             _resources.Forget(name);
         }
 
         var (length, zipLength) = (_due.Sum(entry => (long)entry.Content.Length), _due.Sum(entry => (long)entry.Zip.Length));
-        Answer(() => completed(new ResourceCheck(removedCount, _due.Count, length, zipLength)));
+        Answer(() => completed(new ResourceCheck(_due.Count, length, zipLength)));
     });
 
     /// <summary>

@@ -5,7 +5,7 @@ namespace QZ.Framework.Updates;
 /// <summary>What a check of the resources found.</summary>
 /// <param name="Updated">The names whose downloaded file is right, and so takes precedence over the package.</param>
 /// <param name="Due">The files that are right in neither place.</param>
-internal sealed record Survey(HashSet<string> Updated, List<ResourceEntry> Due, int RemovedCount);
+internal sealed record Survey(HashSet<string> Updated, List<ResourceEntry> Due);
 
 /// <summary>
 /// The folder of downloaded resources. It keeps no record of what it holds: every start compares the files themselves with the
@@ -47,9 +47,8 @@ internal sealed class UpdateStore(string packageFolder, string folder)
         var changed = entries.Where(entry => !entry.Content.MatchesFile(Path.Combine(packageFolder, entry.Name))).ToList();
         var isHere = changed.ToLookup(entry => entry.Content.MatchesFile(PathOf(entry.Name)));
         var needed = changed.Select(entry => Path.GetFullPath(PathOf(entry.Name)));
-        var removed = FilesIn(FilesFolder).Except(needed).Count(TryDelete);
-        Array.ForEach(FilesIn(IncomingFolder), file => TryDelete(file));
-        return new Survey([.. isHere[true].Select(entry => entry.Name)], [.. isHere[false]], removed);
+        Array.ForEach([.. FilesIn(FilesFolder).Except(needed), .. FilesIn(IncomingFolder)], Discard);
+        return new Survey([.. isHere[true].Select(entry => entry.Name)], [.. isHere[false]]);
     }
 
     private static void Replace(string path, byte[] content) => SafeFile.Write(path, stream => stream.Write(content));
@@ -57,17 +56,15 @@ internal sealed class UpdateStore(string packageFolder, string folder)
     private static string[] FilesIn(string path) =>
         Directory.Exists(path) ? Directory.GetFiles(Path.GetFullPath(path), "*", SearchOption.AllDirectories) : [];
 
-    /// <summary>A file that will not go is never read again, so it only costs its space.</summary>
-    private static bool TryDelete(string file)
+    private static void Discard(string file)
     {
         try
         {
             File.Delete(file);
-            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return false;
+            // A file that will not go is never read again, so it only costs its space.
         }
     }
 }

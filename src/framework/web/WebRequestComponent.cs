@@ -89,7 +89,6 @@ public sealed class WebRequestComponent : Service
     private void Succeed(Request request, byte[] response) => Finish(request, new WebRequestSucceeded
     {
         SerialId = request.SerialId,
-        Uri = request.Uri,
         Response = response,
         UserData = request.Context.UserData,
     });
@@ -97,7 +96,6 @@ public sealed class WebRequestComponent : Service
     private void Fail(Request request, string error) => Finish(request, new WebRequestFailed
     {
         SerialId = request.SerialId,
-        Uri = request.Uri,
         Error = error,
         UserData = request.Context.UserData,
     });

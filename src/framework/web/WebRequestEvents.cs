@@ -7,8 +7,6 @@ public sealed class WebRequestSucceeded : TypedEvent<WebRequestSucceeded>
 {
     public int SerialId { get; init; }
 
-    public string Uri { get; init; } = "";
-
     public byte[] Response { get; init; } = [];
 
     public object? UserData { get; init; }
@@ -18,8 +16,6 @@ public sealed class WebRequestSucceeded : TypedEvent<WebRequestSucceeded>
 public sealed class WebRequestFailed : TypedEvent<WebRequestFailed>
 {
     public int SerialId { get; init; }
-
-    public string Uri { get; init; } = "";
 
     public string Error { get; init; } = "";
 

@@ -17,8 +17,7 @@ public sealed class AnimationTests : IDisposable
         var node = new Node("N", Stage.Root);
         var calls = new List<string>();
         new Sequence()
-            .Then(node.ScaleTo(3, 1).Eased(Ease.Linear))
-            .Call(() => calls.Add("between"))
+            .Then(node.ScaleTo(3, 1).Eased(Ease.Linear).WhenDone(() => calls.Add("between")))
             .Then(node.ScaleTo(2, 1).Eased(Ease.Linear))
             .WhenDone(() => calls.Add("done"));
 
@@ -48,10 +47,10 @@ public sealed class AnimationTests : IDisposable
     [Fact]
     public void A_route_is_travelled_at_an_even_speed_and_a_curve_ends_on_its_last_point()
     {
-        Vector2[] corner = [new(0, 0), new(30, 0), new(30, 10)];
+        var route = Route.Curved([new(0, 0), new(30, 0), new(40, 0)]);
 
-        Assert.Equal(new Vector2(20, 0), Route.Straight(corner).At(0.5f));
-        Assert.Equal(corner[^1], Route.Curved(corner).At(1));
+        Assert.Equal(20, route.At(0.5f).X, 0.01f);
+        Assert.Equal(new Vector2(40, 0), route.At(1));
     }
 
     [Fact]

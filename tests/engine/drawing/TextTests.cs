@@ -14,7 +14,8 @@ public sealed class TextTests
     {
         var block = Set(text, wrap: true);
 
-        Assert.Equal((lines, 40, false), (block.LineCount, block.FontSize, block.Overflows));
+        Assert.Equal(lines, block.Size.Y / Set("one", wrap: true).Size.Y, 0.01f);
+        Assert.Equal((40, false), (block.FontSize, block.Overflows));
     }
 
     [Fact]
