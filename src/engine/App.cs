@@ -50,11 +50,18 @@ public static class App
     /// <summary>The application goes to the background or comes back.</summary>
     public static void SetPaused(bool paused)
     {
-        if (paused != Running.IsPaused)
+        if (paused == Running.IsPaused)
         {
-            Running.IsPaused = paused;
-            OnGameThread(() => Stage.Broadcast(component => component.OnAppPause(paused)));
+            return;
         }
+
+        Running.IsPaused = paused;
+        if (paused)
+        {
+            Pointer.Cancel();
+        }
+
+        OnGameThread(() => Stage.Broadcast(component => component.OnAppPause(paused)));
     }
 
     /// <summary>Unloads the scene at the end of this frame and loads it again.</summary>

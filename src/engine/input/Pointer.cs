@@ -28,6 +28,7 @@ public sealed class Pointer
         Move,
         Press,
         Release,
+        Cancel,
         Wheel,
     }
 
@@ -52,6 +53,9 @@ public sealed class Pointer
     /// <param name="notches">Positive y is away from the player.</param>
     public static void Wheel(Vector2 position, Vector2 notches) => Current.Value._reports.Enqueue((Kind.Wheel, position, notches));
 
+    /// <summary>Ends a press without a tap, since its release may never be reported.</summary>
+    internal static void Cancel() => Current.Value._reports.Enqueue((Kind.Cancel, default, default));
+
     internal static void Dispatch() => Current.Value.DispatchReports();
 
     private void DispatchReports()
@@ -61,14 +65,18 @@ public sealed class Pointer
         // One tap a frame, so that the game has answered it before the next one lands.
         while (!_wentUp && _reports.TryDequeue(out var report))
         {
-            MoveTo(report.Position);
+            MoveTo(report.Kind == Kind.Cancel ? _position : report.Position);
             switch (report.Kind)
             {
                 case Kind.Press when !_isDown:
                     GoDown();
                     break;
                 case Kind.Release when _isDown:
-                    GoUp();
+                    _wentUp = true;
+                    GoUp(_tapped == Under<ITapHandler>() ? _tapped : null);
+                    break;
+                case Kind.Cancel when _isDown:
+                    GoUp(tapped: null);
                     break;
                 case Kind.Wheel:
                     Send<IWheelHandler>(Under<IWheelHandler>(), (handler, e) => handler.OnWheel(e), report.Notches);
@@ -121,10 +129,9 @@ public sealed class Pointer
         Send<IDragHandler>(_dragged, (handler, e) => handler.OnDragStart(e));
     }
 
-    private void GoUp()
+    private void GoUp(Node? tapped)
     {
-        (_isDown, _wentUp) = (false, true);
-        var tapped = _tapped == Under<ITapHandler>() ? _tapped : null;
+        _isDown = false;
         EndPress();
         Send<ITapHandler>(tapped, (handler, e) => handler.OnTap(e));
         Send<IDragHandler>(_isDragging ? _dragged : null, (handler, e) => handler.OnDragEnd(e));

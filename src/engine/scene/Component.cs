@@ -28,6 +28,8 @@ public abstract class Component
     /// <summary>Its place in the stage's list of live components.</summary>
     internal int Slot { get; set; }
 
+    internal long LastBroadcast { get; set; }
+
     /// <summary>Runs the routine up to its first wait, and on from there in later frames.</summary>
     public Routine Run(IEnumerable<Wait> steps) => new(this, steps);
 

@@ -13,6 +13,7 @@ public static class Stage
     private static readonly Global<Node> RootNode = new(Node.CreateRoot, Lifetime.Scene);
     private static readonly Global<List<Component?>> Live = new(() => [], Lifetime.Scene);
     private static readonly Global<long> Changes = new();
+    private static readonly Global<long> Broadcasts = new();
 
     public static Node Root => RootNode.Value;
 
@@ -68,14 +69,16 @@ public static class Stage
 
     internal static void RunLateFrame() => Broadcast(static component => component.OnLateFrame());
 
-    /// <summary>Calls every live component, those that come alive meanwhile included.</summary>
+    /// <summary>Calls every live component once, those that come alive meanwhile included.</summary>
     internal static void Broadcast(Action<Component> call)
     {
-        var live = Live.Value;
+        var (live, broadcast) = (Live.Value, ++Broadcasts.Value);
         for (var i = 0; i < live.Count; i++)
         {
-            if (live[i] is { } component)
+            // One that was hidden and shown again after its turn stands at the end of the list now.
+            if (live[i] is { } component && component.LastBroadcast != broadcast)
             {
+                component.LastBroadcast = broadcast;
                 Log.Guard(component, call);
             }
         }

@@ -41,9 +41,10 @@ public static class Clock
     }
 
     /// <summary>Whether a moment has come. The slack keeps rounding from costing a whole frame.</summary>
-    internal static bool HasReached(double moment, bool realTime) => Read(realTime) >= moment - 1e-5;
+    internal static bool HasReached(double moment, bool realTime) => (realTime ? Now.Value.LastRealTime : Time) >= moment - 1e-5;
 
-    internal static double Read(bool realTime) => realTime ? Now.Value.LastRealTime : Time;
+    /// <summary>The moment so many seconds from now. In the background, the last frame may be long ago.</summary>
+    internal static double After(float seconds, bool realTime) => (realTime ? RealTime : Time) + seconds;
 
     private sealed class State
     {

@@ -71,7 +71,7 @@ public sealed class Routine
         if (IsRunning)
         {
             var wait = _steps.Current;
-            _due = Clock.Read(wait.IsRealTime) + wait.Duration;
+            _due = Clock.After(wait.Duration, wait.IsRealTime);
             _earliestFrame = Clock.Frame + (wait == Wait.EndOfFrame && !endOfFrame ? 0 : 1);
         }
     }

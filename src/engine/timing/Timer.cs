@@ -19,7 +19,7 @@ public sealed class Timer
     private Timer(float seconds, Action action, bool repeats, bool realTime, Lifetime lifetime)
     {
         (_seconds, _action, _repeats, _realTime, _lifetime) = (seconds, action, repeats, realTime, lifetime);
-        _due = Clock.Read(realTime) + seconds;
+        _due = Clock.After(seconds, realTime);
         Scheduled.Value.Add(this);
     }
 
@@ -65,7 +65,7 @@ public sealed class Timer
         }
 
         IsPending = _repeats;
-        _due = Clock.Read(_realTime) + _seconds;
+        _due = Clock.After(_seconds, _realTime);
         Log.Guard(_action);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using QZ.Engine.Input;
 
 namespace QZ.Engine.UI;
@@ -65,9 +66,14 @@ public sealed class InputField : Control, ITapHandler
         {
             EndTyping();
         }
+        else if (character == Keyboard.Backspace)
+        {
+            Rune.DecodeLastFromUtf16(Text, out _, out var length);
+            Text = Text[..^length];
+        }
         else
         {
-            Text = character == Keyboard.Backspace ? Text[..Math.Max(0, Text.Length - 1)] : Text + character;
+            Text += character;
         }
     }
 

@@ -82,6 +82,27 @@ public sealed class NodeTests : IDisposable
         Assert.Equal((0, 0.5f), (slider.Get<Image>("Bar").Fill, copy.Get<Image>("Bar").Fill));
     }
 
+    [Fact]
+    public void A_component_that_is_hidden_and_shown_again_in_its_own_frame_gets_no_second_turn()
+    {
+        var blinker = new Node("N", Stage.Root).Add<Blinker>();
+
+        _app.Step(2);
+
+        Assert.Equal(2, blinker.Turns);
+    }
+
+    private sealed class Blinker : Component
+    {
+        public int Turns { get; private set; }
+
+        protected override void OnFrame()
+        {
+            Node.Active = false;
+            Node.Active = ++Turns < 10;
+        }
+    }
+
     private sealed class Diary : Component
     {
         public string Text { get; private set; } = "";

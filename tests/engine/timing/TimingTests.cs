@@ -29,6 +29,18 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void A_real_time_timer_made_after_a_long_stay_in_the_background_waits_its_full_time()
+    {
+        _app.Host.PassTime(600);
+        Timer.After(1, () => _calls.Add("due"), realTime: true);
+
+        _app.Wait(0.9);
+        Assert.Empty(_calls);
+        _app.Wait(0.1);
+        Assert.Single(_calls);
+    }
+
+    [Fact]
     public void Only_process_wide_timers_outlive_a_restart()
     {
         Timer.After(1, () => _calls.Add("game"));

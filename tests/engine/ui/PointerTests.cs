@@ -1,4 +1,5 @@
 using System.Numerics;
+using QZ.Engine;
 using QZ.Engine.Input;
 using QZ.Engine.UI;
 using QZ.Headless;
@@ -87,6 +88,24 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_press_whose_release_is_lost_in_the_background_neither_taps_nor_drags_afterwards()
+    {
+        var root = _app.Show(List);
+        var (calls, top) = (root.Get<CallRecorder>().Calls, root["View/Content"].Offset);
+        Pointer.Press(Middle);
+        _app.Step();
+
+        App.SetPaused(true);
+        App.SetPaused(false);
+        Pointer.Move(Middle + new Vector2(0, 150));
+        _app.Step();
+        Assert.Equal((0, top, false), (calls.Count, root["View/Content"].Offset, root.Get<Button>("View/Content/Row").IsPressed));
+
+        _app.TapAt(Middle);
+        Assert.Single(calls);
+    }
+
+    [Fact]
     public void A_list_springs_back_from_its_top_and_the_wheel_stops_at_its_bottom()
     {
         var view = _app.Show(List).Get<ScrollView>("View");
@@ -118,7 +137,7 @@ public sealed class PointerTests : IDisposable
         var input = _app.Show("<InputField name='I' size='100' label='.'><Label /></InputField>").Get<InputField>();
 
         _app.Tap("I");
-        _app.Type("89\b,8");
+        _app.Type("\b89\b,🙂\b8");
         _app.TapAt(Vector2.Zero);
         _app.Type("x");
 
