@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 using QZ.Engine;
 using QZ.Engine.Input;
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
+using static SDL.SDL3;
 
 namespace QZ.Desktop;
 
@@ -88,7 +88,8 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
                 App.SetPaused(true);
                 _restsAt = Now + SecondsToComeToRest;
                 break;
-            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EVENT_WINDOW_FOCUS_GAINED:
+            case SDL_EVENT_WINDOW_RESTORED when window.HasFocus:
                 App.SetPaused(false);
                 break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:

@@ -44,6 +44,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public SDL_Rect DisplayArea { get; }
 
+    public bool HasFocus => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
+
     /// <summary>The point of the stage under a position that a mouse event reports.</summary>
     public Vector2 ToWorld(float x, float y) => Screen.ToWorld(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window));
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Threading;
 using QZ.Tools.Window;
 
@@ -28,6 +29,22 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
         Assert.Equal(0, game.ExitCode);
         Assert.DoesNotMatch("Error:|Exception:", game.StandardError.ReadToEnd());
         Assert.Contains(Directory.GetFiles(_program.DataFolder), file => File.ReadAllText(file).Contains("OffLineData"));
+    }
+
+    [Fact]
+    public void A_click_is_heard_on_the_audio_device()
+    {
+        var file = _program.SoundFile = Path.Combine(_program.DataFolder, "sound.raw");
+        _program.StartAtHome();
+
+        // The first sound opens the device, and is dropped if a busy machine takes too long over that.
+        display.Click(540, 1830);
+        Processes.WaitUntil(() => File.Exists(file), "the device");
+        display.Click(180, 1830);
+
+        Processes.WaitUntil(() => Samples().Any(sample => sample > 0.01f), "a sound");
+
+        float[] Samples() => [.. MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(file))];
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("three-grids-").FullName;
 
+    /// <summary>A file that stands in for the loudspeaker: it gets the samples, as 32-bit floats.</summary>
+    public string? SoundFile { get; set; }
+
     /// <summary>The daily challenge's blue banner is there, in its full colour.</summary>
     public bool ShowsGameList => display.ColorAt(540, 236) == Accent;
 
@@ -34,7 +37,14 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
         var game = Process.Start(new ProcessStartInfo("env", ["--default-signal=INT", program, .. arguments])
         {
             WorkingDirectory = Path.GetTempPath(),
-            Environment = { ["DISPLAY"] = displayName, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = DataFolder },
+            Environment =
+            {
+                ["DISPLAY"] = displayName,
+                ["WAYLAND_DISPLAY"] = null,
+                ["XDG_RUNTIME_DIR"] = DataFolder,
+                ["SDL_AUDIO_DRIVER"] = SoundFile is null ? null : "disk",
+                ["SDL_AUDIO_DISK_OUTPUT_FILE"] = SoundFile,
+            },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
