@@ -18,7 +18,8 @@ public abstract class UxForm : FormLogic
     /// <summary>Sorting steps between two screens of a group.</summary>
     public const int DepthFactor = 100;
 
-    private const float FadeTime = 0.4f;
+    public const float FadeTime = 0.4f;
+
     private const float FadedCloseDelay = 1;
     private const float NotchHeight = 64;
 

@@ -16,6 +16,7 @@ namespace QZ.UI.Bindings;
 public abstract class UxFormBase : FormLogic
 {
     public const int DepthFactor = UxForm.DepthFactor;
+    public const float FadeTime = UxForm.FadeTime;
 
     [FromLayout] public bool IsBangsHeight = true;
     [FromLayout] public float mBangsHeight = 44;
