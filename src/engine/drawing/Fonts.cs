@@ -19,12 +19,16 @@ public static class Fonts
     internal const float CapHeight = 0.72f;
 
     private const float MeasuringSize = 256;
+    private const int MostSizesKept = 64;
 
     private static readonly string[] Families = ["Inter", "Segoe UI", "SF Pro Text", "Helvetica Neue", "Noto Sans"];
     private static readonly ConcurrentDictionary<FontWeight, SKTypeface> Faces = new();
     private static readonly ConcurrentDictionary<(int Character, FontWeight Weight, string Locale), Glyph> Glyphs = new();
     private static readonly ConcurrentDictionary<(FontWeight Weight, string Locale), SKTypeface> LastFallback = new();
     private static readonly Global<string> CurrentLocale = new(() => "en");
+
+    // Text that is being scaled has a new size in every frame, and each size that is kept holds far more than its glyphs.
+    static Fonts() => SKGraphics.SetFontCacheCountLimit(MostSizesKept);
 
     /// <summary>A tag such as "zh-TW". It decides between the regional forms of Chinese characters.</summary>
     public static string Locale
