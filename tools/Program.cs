@@ -1,8 +1,8 @@
 using System.CommandLine;
 using QZ.Tools.Bench;
 using QZ.Tools.Levels;
-using QZ.Tools.Screens;
 using QZ.Tools.Pack;
+using QZ.Tools.Screens;
 using QZ.Tools.Soak;
 using QZ.Tools.Sounds;
 using QZ.Tools.Tables;

@@ -3,7 +3,7 @@ namespace QZ.Desktop;
 /// <summary>The folder of the saves, held against a second copy of the game, which would overwrite them.</summary>
 internal sealed class DataFolder(string path, FileStream heldLock) : IDisposable
 {
-    public string Path => path;
+    public string Location => path;
 
     public static DataFolder Claim(string? chosen)
     {
@@ -11,7 +11,7 @@ internal sealed class DataFolder(string path, FileStream heldLock) : IDisposable
         try
         {
             path = Directory.CreateDirectory(path).FullName;
-            File.Create(System.IO.Path.Combine(path, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            File.Create(Path.Combine(path, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
             return new DataFolder(path, Lock(path));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -22,15 +22,16 @@ internal sealed class DataFolder(string path, FileStream heldLock) : IDisposable
 
     public void Dispose() => heldLock.Dispose();
 
-    private static string DefaultPath() => System.IO.Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "ThreeGrids");
+    private static string DefaultPath() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "ThreeGrids");
 
     /// <summary>The system lets go of the lock when the process ends, however it ends.</summary>
     private static FileStream Lock(string folder)
     {
         try
         {
-            return new FileStream(System.IO.Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new FileStream(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException)
         {

@@ -16,7 +16,7 @@ internal static class DesktopGame
 
         var config = configFile is null ? null : ReadConfig(configFile);
         using var dataFolder = DataFolder.Claim(dataDir);
-        var folders = new Folders(FindPackage(), dataFolder.Path);
+        var folders = new Folders(FindPackage(), dataFolder.Location);
         using var window = new GameWindow(folders.Package);
         using var audio = new AudioOutput();
         using var loop = new FrameLoop(window, audio);

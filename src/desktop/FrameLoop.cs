@@ -22,8 +22,10 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
     /// <summary>In the background the game stands still, once it has had this long to finish what it was showing.</summary>
     private const double SecondsToComeToRest = 1;
 
+    private static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+
     private readonly PosixSignalRegistration[] _signals =
-        [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
+        [.. QuitSignals.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
 
     private double _restsAt;
     private double _frameBegan;

@@ -26,8 +26,8 @@ internal sealed unsafe class GameWindow : IDisposable
         DisplayArea = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &area) ? area : new SDL_Rect { w = 1920, h = 1080 };
 
         var size = Stage.Size * Math.Min(DisplayArea.h * OpeningHeight / Stage.Size.Y, DisplayArea.w / Stage.Size.X);
-        _window = SDL_CreateWindow(
-            Title, (int)MathF.Round(size.X), (int)MathF.Round(size.Y), SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        _window = SDL_CreateWindow(Title, (int)MathF.Round(size.X), (int)MathF.Round(size.Y), flags);
         if (_window is null)
         {
             throw new StartException($"Cannot open a window: {SDL_GetError()}");

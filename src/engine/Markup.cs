@@ -22,8 +22,9 @@ internal sealed record Markup(string Tag, string Source, Dictionary<string, stri
         }
     }
 
-    public static float ToNumber(string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new FormatException($"'{text}' is not a number.");
+    public static float ToNumber(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var number)
+        ? number
+        : throw new FormatException($"'{text}' is not a number.");
 
     public static string[] ToList(string text, char separator = ',') =>
         text.Split(separator, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);

@@ -29,7 +29,8 @@ public partial class TestApp
     public string TextOf(string pathEnd) => Find(pathEnd).Get<Label>().Text;
 
     /// <summary>Whether a tap on the middle of the node would land on it.</summary>
-    public bool CanTap(Node node) => node.IsLive && HitTest.At(Middle(node))?.IsWithin(node) == true;
+    public bool CanTap(Node node) =>
+        node.IsLive && Middle(node) is var middle && Stage.Bounds.Contains(middle) && HitTest.At(middle)?.IsWithin(node) == true;
 
     /// <summary>Every button that a player could tap now.</summary>
     public List<Node> Buttons() => [.. Stage.Root.Subtree().Where(node => node.TryGet<Button>() is { IsLive: true } && CanTap(node))];

@@ -18,7 +18,8 @@ public sealed class HomeTests
         Assert.Empty(game.Sounds);
 
         game.OpenTab(UIFormId.TaskListForm);
-        Assert.Equal(("Tasks", true, false), (game.TextOf("Top/TxtTitle"), game.IsShowing("QZTaskListForm"), game.IsShowing("QZGameListForm")));
+        Assert.Equal("Tasks", game.TextOf("Top/TxtTitle"));
+        Assert.Equal((true, false), (game.IsShowing("QZTaskListForm"), game.IsShowing("QZGameListForm")));
 
         game.OpenTab(UIFormId.GameListForm);
         Assert.Equal(["click", "click"], game.Sounds);

@@ -5,5 +5,6 @@ internal sealed record Figure(string Name, double Value, double Target, string U
 {
     public bool IsMissed => Value > Target;
 
-    public override string ToString() => $"| {Name,-58} | {$"{Value:0.##} {Unit}",-10} | {$"{Target} {Unit}",-8} | {(IsMissed ? "missed" : ""),-6} |";
+    public override string ToString() =>
+        $"| {Name,-58} | {$"{Value:0.##} {Unit}",-10} | {$"{Target} {Unit}",-8} | {(IsMissed ? "missed" : ""),-6} |";
 }

@@ -26,7 +26,8 @@ internal sealed class FrameMeter : IDisposable
 
     public List<Frame> Frames { get; } = [];
 
-    public double Percentile(int percent) => Frames.Select(frame => frame.Milliseconds).Order().ElementAt((Frames.Count - 1) * percent / 100);
+    public double Percentile(int percent) =>
+        Frames.Select(frame => frame.Milliseconds).Order().ElementAt((Frames.Count - 1) * percent / 100);
 
     public void Dispose()
     {

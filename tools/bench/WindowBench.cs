@@ -59,7 +59,11 @@ internal static class WindowBench
         {
             null => [],
             GameMode.KillNum => [PlaceOf(game.CardOf(GameMode.KillNum)["BtnGo"])],
-            { } mode => [PlaceOf(game.CardOf(mode)["BtnGo"]), PlaceOf(game.OpenDifficulties(mode).CardOf(GameDifficulty.Intermediate)["BtnPlay"])],
+            { } mode =>
+            [
+                PlaceOf(game.CardOf(mode)["BtnGo"]),
+                PlaceOf(game.OpenDifficulties(mode).CardOf(GameDifficulty.Intermediate)["BtnPlay"]),
+            ],
         };
 
         static (int, int) PlaceOf(Node node) => ((int)node.WorldRect.Center.X, (int)(Stage.Size.Y - node.WorldRect.Center.Y));

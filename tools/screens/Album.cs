@@ -6,7 +6,7 @@ using QZ.Headless;
 namespace QZ.Tools.Screens;
 
 /// <summary>The pictures of one language, and what is wrong in them.</summary>
-internal sealed class Album(string folder, Language language, int width, int height)
+public sealed class Album(string folder, Language language, int width, int height)
 {
     public Language Language => language;
 
@@ -18,6 +18,8 @@ internal sealed class Album(string folder, Language language, int width, int hei
     {
         game.SavePicture(Path.Combine(folder, language.ToString(), $"{name}.png"), width, height);
         Count++;
+        var missingSprites = game.Host.Logs.Where(entry => entry.Message.Contains("has no sprite"));
+        Faults.AddRange(missingSprites.Select(entry => $"{language}/{name}: missing sprite: {entry.Message}"));
         foreach (var label in Stage.Root.All<Label>().Where(label => label.IsLive))
         {
             if (FaultOf(label) is { } fault)

@@ -6,7 +6,7 @@ using QZ.Headless;
 namespace QZ.Tools.Screens;
 
 /// <summary>The verb "screens": pictures of every screen in every language, checked for what a picture should not show.</summary>
-internal static class ScreensCommand
+public static class ScreensCommand
 {
     public static Command Create()
     {
@@ -24,7 +24,8 @@ internal static class ScreensCommand
         command.SetAction(given =>
         {
             var albums = (given.GetValue(language) is { } only ? [only] : TestGame.Languages)
-                .Select(each => Fill(new Album(given.GetRequiredValue(folder), each, given.GetValue(width), given.GetValue(height)), given.GetValue(tour)))
+                .Select(each => new Album(given.GetRequiredValue(folder), each, given.GetValue(width), given.GetValue(height)))
+                .Select(album => Fill(album, given.GetValue(tour)))
                 .ToList();
             var faults = albums.SelectMany(album => album.Faults).ToList();
             faults.ForEach(Console.WriteLine);
@@ -44,7 +45,7 @@ internal static class ScreensCommand
             }
             catch (PlayException error)
             {
-                // A missing sprite is logged as an error, and so ends up here too.
+                // A sprite that a layout names in vain is logged as an error, and so ends up here too.
                 album.Faults.Add($"{album.Language}/{tour.Name}: {error.Message}");
                 App.Abandon();
             }

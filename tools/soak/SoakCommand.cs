@@ -15,8 +15,7 @@ internal static class SoakCommand
         {
             var fault = SoakRun.Play(given.GetValue(seed), given.GetValue(steps))
                 ?? (given.GetValue(saves) > 0 ? DamagedSaves.Try(given.GetValue(seed), given.GetValue(saves)) : null);
-            Console.WriteLine(
-                fault ?? $"Seed {given.GetValue(seed)}: {given.GetValue(steps)} steps and {given.GetValue(saves)} damaged saves, no fault.");
+            Console.WriteLine(fault ?? $"No fault in {given.GetValue(steps)} steps and {given.GetValue(saves)} damaged saves.");
             return fault is null ? 0 : 1;
         });
         return command;

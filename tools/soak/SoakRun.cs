@@ -29,7 +29,7 @@ public static class SoakRun
 
             robot.GoHome();
             Console.WriteLine($"Seen: {string.Join(", ", robot.ScreensSeen)}.");
-            Console.WriteLine($"The player is at level {PlayerManager.Instance.UserData.mLevel} with {PlayerManager.Instance.GetGold()} gold.");
+            Console.WriteLine($"The player has reached level {PlayerManager.Instance.UserData.mLevel}.");
             game.Dispose();
             return null;
         }

@@ -15,7 +15,8 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        _server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {Width}x{Height}x24 -noreset -fbdir {_folder.FullName}")
+        var options = $"-displayfd 1 -screen 0 {Width}x{Height}x24 -noreset -fbdir {_folder.FullName}";
+        _server = Process.Start(new ProcessStartInfo("Xvfb", options)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -47,7 +48,8 @@ public sealed class VirtualDisplay : IDisposable
 
     public string Xdotool(string arguments)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true })!;
+        var command = new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true };
+        using var tool = Process.Start(command)!;
         var answer = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return answer.Trim();

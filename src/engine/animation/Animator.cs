@@ -37,8 +37,8 @@ public sealed class Animator : Component
         }
     }
 
-    public void Play(string clipName) =>
-        Start(Array.Find(Clips, clip => clip.Name == clipName) ?? throw new KeyNotFoundException($"'{Node.Path}' has no clip '{clipName}'."));
+    public void Play(string clipName) => Start(
+        Array.Find(Clips, clip => clip.Name == clipName) ?? throw new KeyNotFoundException($"'{Node.Path}' has no clip '{clipName}'."));
 
     /// <summary>The running clip ends with this frame, and fires the events that it has left.</summary>
     public void SkipToEnd() => _time = Playing?.Length ?? 0;

@@ -36,7 +36,8 @@ public sealed class Clip
 
     internal (float Time, Call Call)[] Events { get; }
 
-    internal static Clip Read(Markup element) => element.Tag == "Clip" ? new Clip(element) : throw element.Mistake("An animator holds only <Clip>.");
+    internal static Clip Read(Markup element) =>
+        element.Tag == "Clip" ? new Clip(element) : throw element.Mistake("An animator holds only <Clip>.");
 
     private static (float Time, Call Call) ReadEvent(Markup element) =>
         (element.Number("at") ?? 0, new Call(element.Require("call"), element.Source));

@@ -21,7 +21,8 @@ public sealed class Route
     /// <summary>A Catmull-Rom curve through the points, cut into so many steps between each two.</summary>
     public static Route Curved(IReadOnlyList<Vector2> points, int steps = 10)
     {
-        return new Route(Enumerable.Range(0, (points.Count - 1) * steps + 1).Select(step => OnCurve(step / steps, step % steps / (float)steps)));
+        var cuts = Enumerable.Range(0, (points.Count - 1) * steps + 1);
+        return new Route(cuts.Select(step => OnCurve(step / steps, step % steps / (float)steps)));
 
         Vector2 OnCurve(int segment, float t)
         {

@@ -7,9 +7,10 @@ namespace QZ.Engine.Input;
 /// <summary>Finds what lies under a point of the stage.</summary>
 public static class HitTest
 {
-    /// <summary>The frontmost node that stops the pointer there.</summary>
+    /// <summary>The frontmost node that stops the pointer there. The window's margins count as the stage's edge.</summary>
     public static Node? At(Vector2 point)
     {
+        point = Vector2.Clamp(point, Vector2.Zero, Stage.Size - new Vector2(0.01f));
         var items = DisplayList.Items;
         for (var i = items.Count - 1; i >= 0; i--)
         {
@@ -28,7 +29,8 @@ public static class HitTest
 
     /// <summary>The nearest node, from this one upwards, with a live handler of that kind.</summary>
     public static Node? Handler<T>(Node? node)
-        where T : class => node is null || node.Components.Any(component => component is T && component.IsLive) ? node : Handler<T>(node.Parent);
+        where T : class =>
+        node is null || node.Components.Any(component => component is T && component.IsLive) ? node : Handler<T>(node.Parent);
 
     private static bool PassesFilters(Node? node, Vector2 point) =>
         node is null

@@ -20,7 +20,8 @@ internal sealed class ComponentPlan
         _type = Types.Find<Component>(typeName) ?? throw element.Mistake($"There is no component or piece '{typeName}'.");
 
         var values = new Values(definitions, element.Source);
-        foreach (var name in element.Attributes.Keys.Where(name => !(isNode && NodePlan.Attributes.Contains(name)) && !(namesItsType && name == "type")))
+        var own = element.Attributes.Keys.Except(isNode ? NodePlan.Attributes : []).Except(namesItsType ? ["type"] : []);
+        foreach (var name in own)
         {
             var member = MemberNamed(name);
             _values.Add((member, element.Read(name, text => values.Read(member.Type, text), null!)));

@@ -7,7 +7,9 @@ internal sealed class Definitions(Func<string, byte[]> readAsset)
 {
     private const int DeepestNesting = 64;
 
-    private readonly Dictionary<string, Color> _colors = new() { ["white"] = Color.White, ["black"] = Color.Black, ["clear"] = Color.Clear };
+    private readonly Dictionary<string, Color> _colors =
+        new() { ["white"] = Color.White, ["black"] = Color.Black, ["clear"] = Color.Clear };
+
     private readonly Dictionary<string, Markup> _styles = [];
     private readonly Dictionary<string, Markup> _pieces = [];
     private readonly HashSet<string> _files = [];
@@ -153,7 +155,8 @@ internal sealed class Definitions(Func<string, byte[]> readAsset)
         }
 
         var attributes = new Dictionary<string, string>();
-        var styles = Markup.ToList(names, ' ').Select(name => _styles.GetValueOrDefault(name) ?? throw element.Mistake($"There is no style '{name}'."));
+        var styles = Markup.ToList(names, ' ')
+            .Select(name => _styles.GetValueOrDefault(name) ?? throw element.Mistake($"There is no style '{name}'."));
         foreach (var (name, text) in styles.Append(element).SelectMany(source => source.Attributes))
         {
             attributes[name] = text;

@@ -76,7 +76,7 @@ internal sealed class NodePlan
         };
     }
 
-    /// <summary>Two margins stretch the node, one margin pins it to that side, a length alone centres it, and nothing fills the parent.</summary>
+    /// <summary>Two margins stretch the node, one pins it, a length alone centres it, and nothing fills the parent.</summary>
     private static Axis ReadAxis(Markup element, (string Low, string High, string Shift) names, float? length, float? pivot)
     {
         var (low, high, shift) = (element.Number(names.Low), element.Number(names.High), element.Number(names.Shift));

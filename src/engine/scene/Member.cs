@@ -3,7 +3,10 @@ using System.Reflection;
 
 namespace QZ.Engine.Scene;
 
-/// <summary>A value of a component that a layout can set and a clone copies: a public property, or one marked <see cref="FromLayoutAttribute"/>.</summary>
+/// <summary>
+/// A value of a component that a layout can set and a clone copies: a public property, or one marked
+/// <see cref="FromLayoutAttribute"/>.
+/// </summary>
 internal sealed record Member(string Name, Type Type, Func<object, object?> Read, Action<object, object?> Write)
 {
     private const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -6,7 +6,7 @@ using QZ.Engine.Timing;
 
 namespace QZ.Engine.UI;
 
-/// <summary>A window on a larger child, moved by dragging or by the wheel. It glides on after a fling and springs back at its ends.</summary>
+/// <summary>A window on a larger child, moved by a drag or the wheel. It glides after a fling and springs back at its ends.</summary>
 public class ScrollView : Control, IClipper, IDragHandler, IWheelHandler
 {
     private const float UnitsPerNotch = 200;

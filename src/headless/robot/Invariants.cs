@@ -44,7 +44,7 @@ internal sealed class Invariants
         Require(nodes <= MostNodes, $"{nodes} nodes have piled up.");
         Require(Timer.PendingCount <= MostTimers, $"{Timer.PendingCount} timers have piled up.");
         Require(Tween.PlayingCount <= MostTweens, $"{Tween.PlayingCount} tweens have piled up.");
-        Require(subscriptions == _subscriptionsAtHome, $"The home screen had {_subscriptionsAtHome} subscriptions and now has {subscriptions}.");
+        Require(subscriptions == _subscriptionsAtHome, $"Subscriptions at home went from {_subscriptionsAtHome} to {subscriptions}.");
     }
 
     private static IEnumerable<(string Name, long Value)> ReadProgress()

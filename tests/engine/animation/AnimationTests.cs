@@ -34,7 +34,10 @@ public sealed class AnimationTests : IDisposable
     {
         var node = new Node("N", Stage.Root);
         var isDone = false;
-        new Sequence().Then(node.ScaleTo(2, 1).Eased(Ease.Linear)).Repeated(Tween.Forever, backAndForth: true).WhenDone(() => isDone = true);
+        new Sequence()
+            .Then(node.ScaleTo(2, 1).Eased(Ease.Linear))
+            .Repeated(Tween.Forever, backAndForth: true)
+            .WhenDone(() => isDone = true);
 
         _app.Wait(1.75);
         Assert.Equal(1.25f, node.Scale.X, 0.01f);

@@ -41,8 +41,9 @@ public sealed class RendererTests : IDisposable
     public void Repainting_only_the_changes_gives_the_same_picture_as_painting_all()
     {
         var dice = new Dice(5);
-        var card = "<Image name='Card' size='400' radius='40' edge='8' edgeColor='black'><Label name='L' text='Ág' fontSize='200' /></Image>";
-        var nodes = _app.Show($"<Node name='Root'>{card}{card}<Clipper name='Window' size='500'>{card}</Clipper></Node>").Subtree().Skip(1).ToList();
+        var card = "<Image name='Card' size='400' radius='40' edge='8' edgeColor='black'><Label text='Ág' fontSize='200' /></Image>";
+        var root = _app.Show($"<Node name='Root'>{card}{card}<Clipper name='Window' size='500'>{card}</Clipper></Node>");
+        var nodes = root.Subtree()[1..];
         Action<Node>[] changes =
         [
             node => node.Offset = new Vector2(dice.Range(-300, 300), dice.Range(-300, 300)),
@@ -77,14 +78,19 @@ public sealed class RendererTests : IDisposable
         var picture = _app.Picture(width, width * 2);
         var row = string.Concat(Enumerable.Range(0, width).Select(x => picture[x, width].R switch { 0 => '#', 1 => ' ', _ => '?' }));
 
-        Assert.Equal(Enumerable.Repeat(new string('#', (int)Math.Round(4.0 * width / 1080)), 9), row.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        var line = new string('#', (int)Math.Round(4.0 * width / 1080));
+        Assert.Equal(Enumerable.Repeat(line, 9), row.Split(' ', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Fact]
     public void The_margins_of_a_wide_window_show_the_page_colour_and_only_what_bleeds()
     {
         Screen.PageColor = new Color(0, 0, 1);
-        _app.Show("<Image name='Wide' width='5000' color='black'><Image name='Bar' bottom='0' height='960' color='#FF0000' bleeds='true' /></Image>");
+        _app.Show("""
+            <Image name="Wide" width="5000" color="black">
+              <Image name="Bar" bottom="0" height="960" color="#FF0000" bleeds="true" />
+            </Image>
+            """);
 
         var picture = _app.Picture(400, 192);
 
@@ -116,7 +122,11 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_sliced_sprite_keeps_its_corners_and_a_fill_shows_its_left_part()
     {
-        var atlas = SpriteAtlas.Parse("a", "<Atlas size='100'><Sprite name='s' slice='40'><Rect x='0' y='0' width='100' height='100' r='40' fill='#FFFFFF' /></Sprite></Atlas>"u8.ToArray());
+        var atlas = SpriteAtlas.Parse("a", """
+            <Atlas size="100">
+              <Sprite name="s" slice="40"><Rect x="0" y="0" width="100" height="100" r="40" fill="#FFFFFF" /></Sprite>
+            </Atlas>
+            """u8.ToArray());
         SpriteAtlas.Provider = (_, answer) => answer(atlas);
         _app.Show("<Image name='I' left='0' bottom='0' size='1000 200' sprite='A/s' color='black' fill='0.5' />");
 
@@ -128,7 +138,8 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void A_burst_of_particles_spreads_and_leaves_nothing_behind()
     {
-        var burst = _app.Show("<Image name='Page'><Particles name='Burst' size='400' color='black' drop='80' /></Image>").Get<Particles>("Burst");
+        var burst = _app.Show("<Image name='Page'><Particles name='Burst' size='400' color='black' drop='80' /></Image>")
+            .Get<Particles>("Burst");
         Draw();
         var blank = _pixels.ToArray();
 

@@ -31,7 +31,8 @@ public sealed class TextTests
     [Theory]
     [InlineData("Português 繁體 简体 한국어", false)]
     [InlineData("\U0010FFFD", true)]
-    public void Other_scripts_come_from_other_fonts(string text, bool isMissing) => Assert.Equal(isMissing, Set(text, wrap: true).HasMissingGlyphs);
+    public void Other_scripts_come_from_other_fonts(string text, bool isMissing) =>
+        Assert.Equal(isMissing, Set(text, wrap: true).HasMissingGlyphs);
 
     private static TextBlock Set(string text, bool wrap) =>
         new(text, new TextStyle(40, 28, FontWeight.Regular, TextAlign.Center, wrap, EvenDigits: false), new Vector2(400, 400));

@@ -55,6 +55,17 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_in_the_margin_of_a_wide_window_reaches_only_what_runs_to_the_edge()
+    {
+        var root = _app.Show(
+            "<CallRecorder name='Root'><Button click='Note(1)' /><Button name='Near' inset='8' click='Note(2)' /></CallRecorder>");
+
+        _app.TapAt(new Vector2(1500, 960));
+
+        Assert.Equal([1], root.Get<CallRecorder>().Calls);
+    }
+
+    [Fact]
     public void Two_taps_in_one_frame_are_answered_one_frame_apart()
     {
         var calls = _app.Show("<CallRecorder name='Root'><Button click='Note(1)' /></CallRecorder>").Get<CallRecorder>().Calls;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using QZ.Engine;
-using QZ.Headless;
 using QZ.Platform;
 using QZ.Platform.Ads;
 using QZ.Platform.Backends;
@@ -21,7 +20,14 @@ public sealed class JavaBackEndTests : OnAndroid
     {
         var request = new AdParamStruct(AdsType.AT_NativeBanner, "spot")
         {
-            mPosX = 1, mPosY = 2, mValue = 3, mHeight = 4, mWidth = 5, mGameCount = 6, mRoundCount = 7, mStage = 8,
+            mPosX = 1,
+            mPosY = 2,
+            mValue = 3,
+            mHeight = 4,
+            mWidth = 5,
+            mGameCount = 6,
+            mRoundCount = 7,
+            mStage = 8,
         };
         (Action Operation, string Call)[] cases =
         [

@@ -1,3 +1,4 @@
+using QZ.Engine;
 using QZ.Engine.Drawing;
 using QZ.Engine.Drawing.Renderers;
 using QZ.Engine.UI;
@@ -101,10 +102,15 @@ public static partial class UIUtils
         if (task.AtlasCallback is not null)
         {
             task.AtlasCallback(atlas);
+            return;
         }
-        else
+
+        var sprite = atlas.Find(task.AtlasImageName);
+        if (sprite is null)
         {
-            task.Show(Cache.Value.SpriteDict[FormatImagePath(atlasPath, task.AtlasImageName)] = atlas.Find(task.AtlasImageName));
+            Log.Warning($"The atlas '{atlasPath}' has no sprite '{task.AtlasImageName}'.");
         }
+
+        task.Show(Cache.Value.SpriteDict[FormatImagePath(atlasPath, task.AtlasImageName)] = sprite);
     }
 }
