@@ -22,6 +22,8 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
     /// <summary>In the background the game stands still, once it has had this long to finish what it was showing.</summary>
     private const double SecondsToComeToRest = 1;
 
+    private const ulong EchoNanoseconds = 30_000_000;
+
     private static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
 
     private readonly PosixSignalRegistration[] _signals =
@@ -30,6 +32,7 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
     private double _restsAt;
     private double _frameBegan;
     private int _stillFrames;
+    private SDL_MouseButtonEvent _lastRelease;
 
     private static double Now => App.Host.Seconds;
 
@@ -79,6 +82,13 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
         }
     }
 
+    /// <summary>
+    /// A window manager that catches a click and plays it again makes a very short one arrive twice, which would enter a
+    /// digit and clear it. No finger presses again this soon.
+    /// </summary>
+    private bool IsEcho(in SDL_MouseButtonEvent press) =>
+        press.timestamp < _lastRelease.timestamp + EchoNanoseconds && (press.x, press.y) == (_lastRelease.x, _lastRelease.y);
+
     private void Handle(in SDL_Event e)
     {
         switch (e.Type)
@@ -101,11 +111,12 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
             case SDL_EVENT_MOUSE_MOTION when !App.IsPaused:
                 Pointer.Move(window.ToWorld(e.motion.x, e.motion.y));
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT && !IsEcho(e.button):
                 App.SetPaused(false);
                 Pointer.Press(window.ToWorld(e.button.x, e.button.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                _lastRelease = e.button;
                 Pointer.Release(window.ToWorld(e.button.x, e.button.y));
                 break;
             case SDL_EVENT_MOUSE_WHEEL:

@@ -41,7 +41,7 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
             {
                 ["DISPLAY"] = displayName,
                 ["WAYLAND_DISPLAY"] = null,
-                ["XDG_RUNTIME_DIR"] = DataFolder,
+                ["XDG_RUNTIME_DIR"] = null,
                 ["SDL_AUDIO_DRIVER"] = SoundFile is null ? null : "disk",
                 ["SDL_AUDIO_DISK_OUTPUT_FILE"] = SoundFile,
             },
