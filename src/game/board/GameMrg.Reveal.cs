@@ -44,6 +44,9 @@ public sealed partial class GameMrg
         Later(RippleStep, () => Ripple(cell));
     }
 
+    /// <summary>Ends a running ripple where it is, without its call for the result dialog.</summary>
+    public void StopRipple() => _rippled.UnionWith(GridDatas.Keys);
+
     private void Reveal(int x, int y, Action? done)
     {
         if (LevelsData is null || CellAt(x, y) is not { GridEntity.Visible: false, IsGuidHiden: false } cell)

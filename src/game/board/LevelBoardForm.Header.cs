@@ -42,6 +42,8 @@ public abstract partial class LevelBoardForm
         }
         else
         {
+            // Otherwise the ripple would ask for the dialog again, perhaps just as the player leaves by it.
+            Board.StopRipple();
             GameEntry.UI.OpenUIForm(Mgr.Screens.Settlement);
         }
     }

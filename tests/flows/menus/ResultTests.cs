@@ -16,6 +16,22 @@ public sealed class ResultTests
 
     private static float Experience => PlayerManager.Instance.UserData.mExperience;
 
+    [Fact]
+    public void A_result_opened_during_the_ripple_does_not_come_up_again_when_the_ripple_would_have_ended()
+    {
+        using var game = TestGame.AtSudoku(Easy, level: 2).SolveSudoku(leaving: 1);
+        var last = game.Board.Unsolved.Single();
+        game.Tap(last).TapNow(game.KeyOf(last.Answer));
+
+        game.TapNow(game.Find("BtnBack"));
+        game.WaitUntil(() => game.IsOpen(UIFormId.SudokuSettlementDialog));
+        game.Step(2);
+        game.TapNow(game.Find("BtnClose"));
+        game.Wait(2);
+
+        Assert.False(game.IsOpen(UIFormId.SudokuSettlementDialog));
+    }
+
     [Theory]
     [MemberData(nameof(Puzzles))]
     public void A_completion_is_rewarded_once_however_often_its_result_is_opened(GameMode puzzle)
