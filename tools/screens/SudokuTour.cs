@@ -22,7 +22,7 @@ internal sealed class SudokuTour : Tour
         Shoot(game, "sudoku-new");
 
         game.Tap("BtnQuick");
-        game.SolveSudoku(leaving: 24);
+        game.SolveSudoku(leaving: 24).Wait(1);
         Shoot(game, "sudoku");
 
         var cell = game.Board.FirstEmpty();

@@ -44,9 +44,16 @@ public static class DamagedSaves
     private static byte[] Corrupt(byte[] sound, Dice dice)
     {
         var bytes = sound.ToArray();
-        for (var hits = dice.Pick([1, 1, 4, 40]); hits > 0; hits--)
+
+        // A digit in place of a digit leaves a file that reads well and holds numbers that the game never wrote.
+        var digits = Enumerable.Range(0, bytes.Length).Where(i => char.IsAsciiDigit((char)bytes[i])).ToList();
+        var onlyDigits = dice.Range(0, 2) == 0;
+        for (var hits = dice.Pick([1, 4, 40]); hits > 0; hits--)
         {
-            bytes[dice.Range(0, bytes.Length)] = (byte)dice.Range(0, 256);
+            var (place, value) = onlyDigits
+                ? (dice.Pick(digits), dice.Pick("-0123456789".ToCharArray()))
+                : (dice.Range(0, bytes.Length), dice.Range(0, 256));
+            bytes[place] = (byte)value;
         }
 
         return bytes;
