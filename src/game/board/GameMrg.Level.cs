@@ -86,6 +86,7 @@ public sealed partial class GameMrg
     {
         TempGridCount = 0;
         (LevelsData, XCount, YCount) = (asset, asset.X, asset.Y);
+        PlayerLevelsData?.DropStrayMarks(XCount * YCount, (GameMode == GameMode.Sudoku ? LevelText.Digits : LevelText.Marks).Length);
         (var callback, _whenLoaded) = (_whenLoaded, null);
         callback?.Invoke();
         SetGridDataDefault();

@@ -97,6 +97,22 @@ public sealed class PlayerLevelsData
 
     public bool GridContainsKey(int gridIdx) => GridMarkDic.ContainsKey(KeyOf(gridIdx));
 
+    /// <summary>Forgets the marks and records that cannot belong to such a board, as a damaged save may hold.</summary>
+    public void DropStrayMarks(int cellCount, int highestSymbol)
+    {
+        NoteGridList.RemoveAll(IsStray);
+        ReNoteGridList.RemoveAll(IsStray);
+        foreach (var (key, mark) in GridMarkDic)
+        {
+            if (IsStray(mark) || key != KeyOf(mark.GridIdx))
+            {
+                GridMarkDic.Remove(key);
+            }
+        }
+
+        bool IsStray(GridMarkData? mark) => mark is null || (uint)mark.GridIdx >= cellCount || (uint)mark.Digital > highestSymbol;
+    }
+
     public void CleanAlData()
     {
         foreach (var mark in GridMarkDic.Values.Concat(NoteGridList).Concat(ReNoteGridList))

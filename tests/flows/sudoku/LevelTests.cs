@@ -48,6 +48,23 @@ public sealed class LevelTests
         Assert.Equal(game.Board.Unsolved.Count, game.KeyCounts.Where(char.IsDigit).Sum(count => count - '0'));
     }
 
+    [Fact]
+    public void A_saved_move_that_names_no_cell_costs_that_move_alone()
+    {
+        using var game = TestGame.AtSudoku(GameDifficulty.Easy, level: 2);
+        var (kept, spoilt) = (game.Board.Unsolved[0], game.Board.Unsolved[1]);
+        game.Tap(kept).TapKey(kept.Answer).Tap(spoilt).TapKey(spoilt.Answer).QuitAndStartAgain();
+        var stored = TestGame.StoredProgress(GameMode.Sudoku, GameDifficulty.Easy, 2);
+        stored[spoilt.Index].GridIdx = stored.NoteGridList[^1].GridIdx = 93;
+        stored.SaveData();
+
+        game.OpenSudoku(GameDifficulty.Easy);
+        Assert.Equal((kept.Answer, 0), (game.Board[kept].Shown, game.Board[spoilt].Shown));
+
+        game.Tap("BtnUndo");
+        Assert.Equal(0, game.Board[kept].Shown);
+    }
+
     [Theory]
     [InlineData("closing the window")]
     [InlineData("dying in the background")]
