@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Installs what this machine lacks: "play" to run the game, "publish" to compile it ahead of time, "test" for everything.
+# Installs what this machine lacks to "play" the game, to "publish" it, to "test" it, or to encode its "sounds".
 set -euo pipefail
 
 play=(libfontconfig1 fonts-inter fonts-noto-cjk libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6)
@@ -10,7 +10,8 @@ case "${1:-play}" in
   play) wanted=("${play[@]}") ;;
   publish) wanted=("${publish[@]}") ;;
   test) wanted=("${test[@]}") ;;
-  *) echo "usage: $0 [play|publish|test]" >&2; exit 2 ;;
+  sounds) wanted=("${play[@]}" vorbis-tools) ;;
+  *) echo "usage: $0 [play|publish|test|sounds]" >&2; exit 2 ;;
 esac
 
 if ! dotnet --list-sdks 2>/dev/null | grep -E '^[1-9][0-9]\.' >/dev/null; then

@@ -13,6 +13,6 @@ if [ "${1:-}" = bench ]; then
   exec "$root/artifacts/bench/QZ.Tools" "$@"
 fi
 
-"$root/scripts/setup.sh" play
+if [ "${1:-}" = sounds ]; then "$root/scripts/setup.sh" sounds; else "$root/scripts/setup.sh" play; fi
 quietly dotnet build "$root/tools" --configuration Release --output "$root/artifacts/tools" --verbosity quiet
 exec dotnet "$root/artifacts/tools/QZ.Tools.dll" "$@"
