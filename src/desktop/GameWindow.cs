@@ -128,7 +128,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private void SetIcon(string atlasFile)
     {
         var picture = SpriteAtlas.Parse(atlasFile, File.ReadAllBytes(atlasFile)).Sprites.Single().Rasterize(IconSize, IconSize);
-        fixed (byte* pixels = picture.Bytes)
+        fixed (byte* pixels = picture.CopyPixels())
         {
             var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (nint)pixels, IconSize * 4);
             SDL_SetWindowIcon(_window, icon);

@@ -30,9 +30,6 @@ public sealed class Texture
         }
     }
 
-    /// <summary>The pixels, top row first, four bytes each.</summary>
-    public ReadOnlySpan<byte> Bytes => _bitmap.GetPixelSpan();
-
     /// <exception cref="InvalidDataException">The bytes are no picture.</exception>
     public static Texture Decode(byte[] bytes)
     {
@@ -50,6 +47,16 @@ public sealed class Texture
         canvas.Clear(SKColors.Black);
         canvas.DrawImage(Image, -x, y + height - Height, SKSamplingOptions.Default);
         return new Texture(bitmap);
+    }
+
+    /// <summary>The pixels, top row first, four bytes each.</summary>
+    public byte[] CopyPixels()
+    {
+        var pixels = _bitmap.GetPixelSpan().ToArray();
+
+        // The span points into native memory, which goes when the bitmap is collected.
+        GC.KeepAlive(_bitmap);
+        return pixels;
     }
 
     public byte[] ToPng()

@@ -61,7 +61,7 @@ public sealed class RendererTests : IDisposable
             Draw();
 
             // Antialiasing may differ where a repainted region cuts an edge; a stale shape differs by far more.
-            var whole = _app.Picture(Width, Height).Bytes.ToArray();
+            var whole = _app.Picture(Width, Height).CopyPixels();
             Assert.Equal(0, _pixels.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 96));
         }
     }
@@ -116,7 +116,7 @@ public sealed class RendererTests : IDisposable
         Draw();
         hole.Offset = new Vector2(100, 0);
         Assert.InRange(Draw().Height, 100, 110);
-        Assert.Equal(_app.Picture(Width, Height).Bytes.ToArray(), _pixels);
+        Assert.Equal(_app.Picture(Width, Height).CopyPixels(), _pixels);
     }
 
     [Fact]
