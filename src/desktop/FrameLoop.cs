@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using QZ.Engine;
+using QZ.Engine.Animation;
 using QZ.Engine.Input;
 using SDL;
 using static SDL.SDL_EventType;
@@ -19,7 +20,7 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
 
     private const int FramesBeforeDozing = 6;
 
-    /// <summary>In the background the game stands still, once it has had this long to finish what it was showing.</summary>
+    /// <summary>How long the game takes to finish what it was showing. In the background it then stands still.</summary>
     private const double SecondsToComeToRest = 1;
 
     private const ulong EchoNanoseconds = 30_000_000;
@@ -31,12 +32,18 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
 
     private double _restsAt;
     private double _frameBegan;
+    private double _lastEventAt;
     private int _stillFrames;
     private SDL_MouseButtonEvent _lastRelease;
 
     private static double Now => App.Host.Seconds;
 
-    private double NextFrame => _frameBegan + 1.0 / (_stillFrames < FramesBeforeDozing ? App.FrameRate : DozingFrameRate);
+    private double NextFrame => _frameBegan + 1.0 / FrameRate;
+
+    private int FrameRate => _stillFrames == FramesBeforeDozing ? DozingFrameRate : OnlyPulses ? App.FrameRate / 2 : App.FrameRate;
+
+    /// <summary>The player is thinking, and all that moves is a button that pulses for ever. Half the frames do for that.</summary>
+    private bool OnlyPulses => _frameBegan > _lastEventAt + SecondsToComeToRest && Tween.PlayingCount > 0 && !Tween.AnyWillEnd;
 
     public void Run()
     {
@@ -77,7 +84,7 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
                 return;
             }
 
-            _stillFrames = 0;
+            (_stillFrames, _lastEventAt) = (0, Now);
             Handle(next);
         }
     }
