@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using QZ.Engine;
-using QZ.Engine.Animation;
 using QZ.Engine.Input;
 using SDL;
 using static SDL.SDL_EventType;
@@ -15,35 +14,21 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
     /// <summary>Start-up takes a frame for each of its steps; these first frames are neither paced nor shown.</summary>
     private const int HurriedFrames = 10;
 
-    /// <summary>While the picture stands still and the player does nothing, a few frames a second keep the clocks going.</summary>
-    private const int DozingFrameRate = 15;
-
-    private const int FramesBeforeDozing = 6;
-
-    /// <summary>How long the game takes to finish what it was showing. In the background it then stands still.</summary>
+    /// <summary>In the background the game stands still, once it has had this long to finish what it was showing.</summary>
     private const double SecondsToComeToRest = 1;
 
     private const ulong EchoNanoseconds = 30_000_000;
 
     private static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
 
+    private readonly FramePace _pace = new();
     private readonly PosixSignalRegistration[] _signals =
         [.. QuitSignals.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
 
     private double _restsAt;
-    private double _frameBegan;
-    private double _lastEventAt;
-    private int _stillFrames;
     private SDL_MouseButtonEvent _lastRelease;
 
     private static double Now => App.Host.Seconds;
-
-    private double NextFrame => _frameBegan + 1.0 / FrameRate;
-
-    private int FrameRate => _stillFrames == FramesBeforeDozing ? DozingFrameRate : OnlyPulses ? App.FrameRate / 2 : App.FrameRate;
-
-    /// <summary>The player is thinking, and all that moves is a button that pulses for ever. Half the frames do for that.</summary>
-    private bool OnlyPulses => _frameBegan > _lastEventAt + SecondsToComeToRest && Tween.PlayingCount > 0 && !Tween.AnyWillEnd;
 
     public void Run()
     {
@@ -54,11 +39,10 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
 
         while (!App.WantsToQuit)
         {
-            // A frame that is nearly on time keeps the beat; a late one sets a new one.
-            _frameBegan = Math.Abs(Now - NextFrame) < 0.002 ? NextFrame : Now;
+            _pace.BeginFrame();
             App.Step();
             audio.RestWhileSilent();
-            _stillFrames = window.Present() ? 0 : Math.Min(_stillFrames + 1, FramesBeforeDozing);
+            _pace.EndFrame(drew: window.Present());
             HandleEventsUntilNextFrame();
         }
     }
@@ -78,13 +62,13 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
         while (!App.WantsToQuit)
         {
             var isAsleep = App.IsPaused && Now > _restsAt;
-            var milliseconds = isAsleep ? -1 : Math.Max(0, (int)Math.Round((NextFrame - Now) * 1000));
+            var milliseconds = isAsleep ? -1 : (int)Math.Round(_pace.SecondsToNextFrame * 1000);
             if (!SDL_WaitEventTimeout(&next, milliseconds))
             {
                 return;
             }
 
-            (_stillFrames, _lastEventAt) = (0, Now);
+            _pace.Wake();
             Handle(next);
         }
     }
