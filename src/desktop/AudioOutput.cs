@@ -29,20 +29,11 @@ internal sealed unsafe class AudioOutput : IDisposable
     }
 
     /// <summary>Called every frame.</summary>
-    public void RestWhileSilent()
-    {
-        if (_opening is not { IsCompletedSuccessfully: true, Result: not 0 and var stream })
-        {
-            return;
-        }
+    public void RestWhileSilent() =>
+        CountSilence(_source is { IsAllocated: true, Target.IsSilent: false } ? 0 : Math.Min(_silentFrames + 1, FramesBeforeRest));
 
-        var wasResting = _silentFrames == FramesBeforeRest;
-        _silentFrames = _source.Target.IsSilent ? Math.Min(_silentFrames + 1, FramesBeforeRest) : 0;
-        if (wasResting != (_silentFrames == FramesBeforeRest))
-        {
-            _ = wasResting ? SDL_ResumeAudioStreamDevice((SDL_AudioStream*)stream) : SDL_PauseAudioStreamDevice((SDL_AudioStream*)stream);
-        }
-    }
+    /// <summary>Rests at once, until a frame finds something sounding.</summary>
+    public void Rest() => CountSilence(FramesBeforeRest);
 
     public void Dispose()
     {
@@ -63,6 +54,22 @@ internal sealed unsafe class AudioOutput : IDisposable
         {
             GCHandle<IAudioSource>.FromIntPtr(source).Target.Fill(new Span<float>(samples, Chunk));
             SDL_PutAudioStreamData(stream, (nint)samples, Chunk * sizeof(float));
+        }
+    }
+
+    private void CountSilence(int frames)
+    {
+        if (_opening is not { IsCompletedSuccessfully: true, Result: not 0 and var opened })
+        {
+            return;
+        }
+
+        var wasResting = _silentFrames == FramesBeforeRest;
+        _silentFrames = frames;
+        if (wasResting != (frames == FramesBeforeRest))
+        {
+            var stream = (SDL_AudioStream*)opened;
+            _ = wasResting ? SDL_ResumeAudioStreamDevice(stream) : SDL_PauseAudioStreamDevice(stream);
         }
     }
 

@@ -62,6 +62,11 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
         while (!App.WantsToQuit)
         {
             var isAsleep = App.IsPaused && Now > _restsAt;
+            if (isAsleep)
+            {
+                audio.Rest();
+            }
+
             var milliseconds = isAsleep ? -1 : (int)Math.Round(_pace.SecondsToNextFrame * 1000);
             if (!SDL_WaitEventTimeout(&next, milliseconds))
             {
