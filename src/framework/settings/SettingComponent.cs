@@ -22,9 +22,13 @@ public sealed class SettingComponent : Service
 
     public string[]? GetAllSettingNames() => Helper.GetAllSettingNames();
 
+    public void GetAllSettingNames(List<string> results) => Helper.GetAllSettingNames(results);
+
     public bool HasSetting(string name) => Helper.HasSetting(Checked(name));
 
     public bool RemoveSetting(string name) => Helper.RemoveSetting(Checked(name));
+
+    public void RemoveAllSettings() => Helper.RemoveAllSettings();
 
     public bool GetBool(string name) => Helper.GetBool(Checked(name));
 
@@ -58,7 +62,12 @@ public sealed class SettingComponent : Service
 
     public T GetObject<T>(string name, T defaultObj) => Helper.GetObject(Checked(name), defaultObj);
 
+    public object? GetObject(Type objectType, string name, object? defaultObj) =>
+        Helper.GetObject(Checked(objectType), Checked(name), defaultObj);
+
     public void SetObject<T>(string name, T obj) => Helper.SetObject(Checked(name), obj);
+
+    public void SetObject(string name, object? obj) => Helper.SetObject(Checked(name), obj);
 
     private protected override void OnStop() => _helper?.Save();
 

@@ -119,6 +119,42 @@ public class SettingsTests(ITestOutputHelper output)
         Assert.Empty(app.Host.Logs);
     }
 
+    [Theory]
+    [InlineData(nameof(DefaultSettingHelper), true)]
+    [InlineData(nameof(DefaultSettingJsonHelper), true)]
+    [InlineData(nameof(DevicePrefsSettingHelper), false)]
+    public void The_service_lists_reads_by_type_and_clears_through_its_helper(string helper, bool lists)
+    {
+        using var app = new FoundationApp(helper: helper);
+        Settings.SetObject("b profile", (object)new Profile { Experience = 2, Gold = 3 });
+        Settings.SetInt("a count", 1);
+        var names = new List<string> { "stale" };
+
+        Settings.GetAllSettingNames(names);
+        var fallback = new Profile { Gold = 4 };
+
+        Assert.Equal(lists ? ["a count", "b profile"] : [], names);
+        Assert.Equal(!lists, app.HasLogged("GetAllSettingNames is not supported."));
+        Assert.Same(fallback, Settings.GetObject(typeof(Profile), "missing", fallback));
+        if (helper == nameof(DefaultSettingJsonHelper))
+        {
+            Assert.Equal(new Profile { Experience = 2, Gold = 3 }, Settings.GetObject<Profile>("b profile"));
+        }
+        else
+        {
+            Assert.Equal(new Profile { Experience = 2 }, Settings.GetObject(typeof(Profile), "b profile", fallback));
+        }
+
+        Assert.Throws<FrameworkException>(() => Settings.GetObject(null!, "missing", fallback));
+        Assert.Throws<FrameworkException>(() => Settings.GetAllSettingNames(null!));
+
+        Settings.RemoveAllSettings();
+        Settings.Save();
+        app.StartAgain();
+
+        Assert.Equal((false, false), (Settings.HasSetting("a count"), Settings.HasSetting("b profile")));
+    }
+
     [Fact]
     public void A_conversion_that_is_not_supported_fails_and_leaves_the_entry()
     {
