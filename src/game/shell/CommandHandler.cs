@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using System.Globalization;
 using QZ.Engine;
 using QZ.Engine.Json;
 using QZ.Foundation;
@@ -17,14 +17,42 @@ public sealed class CommandHandler : CommandDelegate
 
     public static CommandHandler Instance => Shared.Value;
 
-    /// <summary>The error value of a reply's data; 0 when it has none. Replies that report one never reach the handler.</summary>
-    public static int CheckErrorCode(string? data) =>
-        !string.IsNullOrEmpty(data) && int.TryParse($"{JsonNode.Parse(data)?[QZConstant.NetKey.Error]}", out var code) ? code : 0;
+    /// <summary>The error value of data that is no JSON object, or whose error value is no integer.</summary>
+    public const int UnreadableData = -1;
+
+    /// <summary>
+    /// The error value of a reply's data; 0 when it has none. Replies that report one never reach the handler, but data
+    /// that cannot be read is told apart as <see cref="UnreadableData"/>.
+    /// </summary>
+    public static int CheckErrorCode(string? data)
+    {
+        if (string.IsNullOrEmpty(data))
+        {
+            return 0;
+        }
+
+        if (WireText.ReadObject(data) is not { } reply)
+        {
+            return UnreadableData;
+        }
+
+        if (reply[QZConstant.NetKey.Error] is not { } error)
+        {
+            return 0;
+        }
+
+        return int.TryParse($"{error}", NumberStyles.Integer, CultureInfo.InvariantCulture, out var code) ? code : UnreadableData;
+    }
 
     public static void RestarTimer() => CommandService.Instance.InitData();
 
     public override void ExecuteCommand(NetData nd, string data)
     {
+        if (CheckErrorCode(data) is not 0 and var code)
+        {
+            Log.Warning($"The reply to '{nd.Command}' holds the error value {code}.");
+        }
+
         if (nd.RequestConnectType == ERequestConnectType.RCT_WSocket)
         {
             return;

@@ -2,6 +2,8 @@ using QZ.Engine.Timing;
 using QZ.Foundation;
 using QZ.Platform;
 using QZ.Platform.Server;
+using QZ.Shell;
+using QZ.Shell.Startup;
 using static QZ.Platform.CallBackStatus;
 
 namespace QZ.Tests.Game.Platform;
@@ -48,6 +50,31 @@ public sealed class CommandQueueTests : AtHome
         Game.Step();
 
         Assert.True(_heard is [(CALL_SUCCESS, QZIntValue { Value: 3 })]);
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("{}", 0)]
+    [InlineData("""{"mError":"5"}""", 5)]
+    [InlineData("""{"mError":-404}""", -404)]
+    [InlineData("not json", CommandHandler.UnreadableData)]
+    [InlineData("[1]", CommandHandler.UnreadableData)]
+    [InlineData("""{"mError":"no"}""", CommandHandler.UnreadableData)]
+    [InlineData("""{"mError":{}}""", CommandHandler.UnreadableData)]
+    public void The_games_handler_tells_the_error_value_of_any_data(string data, int error) =>
+        Assert.Equal(error, CommandHandler.CheckErrorCode(data));
+
+    [Fact]
+    public void The_games_handler_reads_build_information_and_keeps_unreadable_data_as_text()
+    {
+        var (good, bad) = (new NetData("hotter"), new NetData("hotter"));
+
+        CommandHandler.Instance.ExecuteCommand(good, """{"mError":0}""");
+        CommandHandler.Instance.ExecuteCommand(bad, "[1]");
+
+        Assert.IsType<BuildInfo>(good.ResponseData);
+        Assert.Equal("[1]", bad.ResponseData);
+        Assert.True(Game.HasLogged("The reply to 'hotter' holds the error value -1."));
     }
 
     [Fact]
