@@ -56,6 +56,19 @@ public class FileTests
         Assert.Equal(["a", ""], DevicePrefsExtension.GetStringArray("texts"));
     }
 
+    [Theory]
+    [InlineData(2, new[] { 4, 5 })]
+    [InlineData(4, new[] { 4, 5, 6, 0 })]
+    [InlineData(-1, new int[0])]
+    public void A_missing_array_gives_as_many_default_numbers_as_asked_for(int size, int[] expected)
+    {
+        using var app = new FoundationApp();
+        DevicePrefsExtension.SetIntArray("numbers", [1]);
+
+        Assert.Equal(expected, DevicePrefsExtension.GetIntArrayDefaultInts("missing", [4, 5, 6], size));
+        Assert.Equal([1], DevicePrefsExtension.GetIntArrayDefaultInts("numbers", [4, 5, 6], size));
+    }
+
     [Fact]
     public void A_data_object_registers_itself_and_loads_again_after_a_reset()
     {

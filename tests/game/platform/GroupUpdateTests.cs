@@ -73,6 +73,15 @@ public sealed class GroupUpdateTests : WithServer
             _heard.Where(news => !news.StartsWith("CALL_UPDATE", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("a/b/Music.dat", "Music")]
+    [InlineData("Base.txt", "Base")]
+    [InlineData("a/.dat", "")]
+    [InlineData("a/b/x.d", "")]
+    [InlineData("", "")]
+    public void A_group_is_named_after_its_file_without_the_extension(string path, string group) =>
+        Assert.Equal(group, Service.GetGroupName(path));
+
     private ResourceEntry Publish(string name, string group)
     {
         byte[] content = [1, 2, 3];

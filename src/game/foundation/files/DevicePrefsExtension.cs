@@ -22,8 +22,18 @@ public static class DevicePrefsExtension
     public static int[] GetIntArray(string key, int defaultValue, int defaultSize) =>
         Preferences.Has(key) ? GetIntArray(key) : [.. Enumerable.Repeat(defaultValue, defaultSize)];
 
-    public static int[] GetIntArrayDefaultInts(string key, int[] defaultValue, int defaultSize) =>
-        Preferences.Has(key) ? GetIntArray(key) : defaultValue[..defaultSize];
+    /// <returns>When the key is missing, <paramref name="defaultSize"/> numbers: the first of the default, then zeros.</returns>
+    public static int[] GetIntArrayDefaultInts(string key, int[] defaultValue, int defaultSize)
+    {
+        if (Preferences.Has(key))
+        {
+            return GetIntArray(key);
+        }
+
+        var numbers = new int[Math.Max(0, defaultSize)];
+        defaultValue.AsSpan(0, Math.Min(numbers.Length, defaultValue.Length)).CopyTo(numbers);
+        return numbers;
+    }
 
     /// <returns>False for an empty array, which leaves the preference as it was.</returns>
     public static bool SetStringArray(string key, char separator, string[] stringArray)

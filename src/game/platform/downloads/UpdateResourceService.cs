@@ -17,10 +17,11 @@ public sealed class UpdateResourceService : QZInstance<UpdateResourceService>
     /// <summary>Queues a group. One that is queued already is updated once, for all its callers.</summary>
     public void UpdateResources(string resourceGroupName, GroupProgress? callBack) => Updates.Value.Add(resourceGroupName, callBack);
 
-    /// <summary>"Music" for "a/b/Music.dat".</summary>
+    /// <summary>"Music" for "a/b/Music.dat"; the empty text for a file name of four characters or fewer.</summary>
     public string GetGroupName(string name)
     {
-        var groupName = name.Split('/')[^1][..^ExtensionLength];
+        var fileName = name.Split('/')[^1];
+        var groupName = fileName[..Math.Max(0, fileName.Length - ExtensionLength)];
         QZDebug.Log("groupName=" + groupName);
         return groupName;
     }
