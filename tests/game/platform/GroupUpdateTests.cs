@@ -1,3 +1,4 @@
+using QZ.Foundation;
 using QZ.Framework.Data;
 using QZ.Framework.Updates;
 using QZ.Platform;
@@ -71,6 +72,36 @@ public sealed class GroupUpdateTests : WithServer
                 "CALL_START Assets/a.txt", "CALL_SUCCESS Base",
             ],
             _heard.Where(news => !news.StartsWith("CALL_UPDATE", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_callers_of_a_group_hear_of_its_end_before_the_next_group_starts()
+    {
+        QZDebug.Switch = () => true;
+        _refusals = 3;
+        var baseNews = new List<(CallBackStatus, bool MusicHadStarted)>();
+        Service.UpdateResources("Base", (status, _, _, _) => baseNews.Add((status, Game.HasLogged("Music进入下载队列"))));
+        Service.UpdateResources("Music", Hear);
+        WaitFor("CALL_SUCCESS Music");
+
+        Assert.Equal((CALL_FALIED, false), baseNews[^1]);
+        Assert.True(Game.HasLogged("Base下载成功,Music进入下载队列"));
+    }
+
+    [Fact]
+    public void A_resource_whose_retries_run_out_ends_the_listening_at_once_when_no_group_waits()
+    {
+        var subscriptions = GameEntry.Event.SubscriptionCount;
+        var listening = new List<(int Retry, int Subscriptions)>();
+        _refusals = 3;
+        Service.UpdateResources("Base", Hear);
+        GameEntry.Event.Subscribe<ResourceUpdateFailed>(
+            (_, failure) => listening.Add((failure.RetryCount, GameEntry.Event.SubscriptionCount - subscriptions)));
+        WaitFor("CALL_FALIED Base");
+
+        Assert.Equal([(0, 5), (1, 5), (2, 1)], listening);
+        Assert.Equal(["CALL_START Assets/a.txt", "CALL_START Assets/a.txt", "CALL_START Assets/a.txt", "CALL_FALIED Base"],
+            _heard);
     }
 
     [Theory]

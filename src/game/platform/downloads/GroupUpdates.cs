@@ -8,42 +8,93 @@ namespace QZ.Platform.Downloads;
 /// <summary>The queue of the <see cref="UpdateResourceService"/>. It listens to the updater only while a group is queued.</summary>
 internal sealed class GroupUpdates
 {
-    /// <summary>The queued groups with all their callers. The first one is being updated.</summary>
-    private readonly OrderedDictionary<string, GroupProgress?> mCallBackActions = [];
+    /// <summary>The queued groups. The first one is being updated, unless its retries have run out.</summary>
+    private readonly List<string> mUpdateGroupData = [];
+
+    /// <summary>All callers of a group, from its first request to its completion.</summary>
+    private readonly Dictionary<string, GroupProgress?> mCallBackActions = [];
     private readonly List<UpdateData> mUpdateData = [];
+
+    /// <summary>The group that the updater works on, "" when none.</summary>
+    private string mCurUpdateGroupName = "";
     private long mTotalLength;
     private long mCurLength;
+    private bool _isListening;
+    private bool _isCompleting;
 
     public void Add(string group, GroupProgress? callBack)
     {
-        if (!mCallBackActions.TryAdd(group, callBack))
+        if (mUpdateGroupData.Count == 0)
         {
-            mCallBackActions[group] += callBack;
+            Listen();
+        }
+
+        var isQueued = mUpdateGroupData.Contains(group);
+        if (!isQueued)
+        {
+            mUpdateGroupData.Add(group);
+        }
+
+        mCallBackActions[group] = mCallBackActions.GetValueOrDefault(group) + callBack;
+        if (isQueued)
+        {
             QZDebug.LogDR("{0} 在下载队列中", group);
         }
-        else if (mCallBackActions.Count == 1)
+        else if (!_isCompleting)
         {
-            Begin();
-            QZDebug.LogD("{0} 进入下载队列", group);
-            GameEntry.Resource.Updater.UpdateResources(group, OnCompleted);
+            StartFirst(null);
         }
     }
 
-    private void Begin()
+    /// <summary>Starts the first queued group, unless the updater still works on one.</summary>
+    private void StartFirst(string? finished)
     {
+        if (mCurUpdateGroupName != "" || mUpdateGroupData.Count == 0)
+        {
+            return;
+        }
+
+        // Each group starts afresh, so that a resource that ran out of retries in an earlier run is reported again.
         (mCurLength, mTotalLength) = (0, 0);
+        ForgetRecords();
+        mCurUpdateGroupName = mUpdateGroupData[0];
+        if (finished is null)
+        {
+            QZDebug.LogD("{0} 进入下载队列", mCurUpdateGroupName);
+        }
+        else
+        {
+            QZDebug.LogD("{0}下载成功,{1}进入下载队列", finished, mCurUpdateGroupName);
+        }
+
+        GameEntry.Resource.Updater.UpdateResources(mCurUpdateGroupName, OnCompleted);
+    }
+
+    private void Listen()
+    {
+        if (_isListening)
+        {
+            return;
+        }
+
+        _isListening = true;
         GameEntry.Event.Subscribe<ResourceUpdateStarted>(OnStarted);
         GameEntry.Event.Subscribe<ResourceUpdateChanged>(OnChanged);
         GameEntry.Event.Subscribe<ResourceUpdateSucceeded>(OnSucceeded);
         GameEntry.Event.Subscribe<ResourceUpdateFailed>(OnFailed);
     }
 
-    private void End()
+    private void StopListening()
     {
+        _isListening = false;
         GameEntry.Event.Unsubscribe<ResourceUpdateStarted>(OnStarted);
         GameEntry.Event.Unsubscribe<ResourceUpdateChanged>(OnChanged);
         GameEntry.Event.Unsubscribe<ResourceUpdateSucceeded>(OnSucceeded);
         GameEntry.Event.Unsubscribe<ResourceUpdateFailed>(OnFailed);
+    }
+
+    private void ForgetRecords()
+    {
         mUpdateData.ForEach(data => data.Release());
         mUpdateData.Clear();
     }
@@ -51,20 +102,40 @@ internal sealed class GroupUpdates
     private void OnCompleted(string group, bool isWhole)
     {
         QZDebug.LogD("{0} Update resources complete.", group);
+        mUpdateGroupData.Remove(group);
+        mCurUpdateGroupName = "";
+
+        // Taken out before they are told, so that a caller who queues the group again is kept for the next run. Until
+        // they are told, nothing new starts.
         mCallBackActions.Remove(group, out var callers);
-        if (mCallBackActions.Keys.FirstOrDefault() is { } next)
+        _isCompleting = true;
+        try
         {
-            QZDebug.LogD("{0}下载成功,{1}进入下载队列", group, next);
-            GameEntry.Resource.Updater.UpdateResources(next, OnCompleted);
+            if (isWhole)
+            {
+                QZDebug.LogD("Update other resources complete with no errors.");
+                callers?.Invoke(CallBackStatus.CALL_SUCCESS, mCurLength, mTotalLength, group);
+            }
+            else
+            {
+                callers?.Invoke(CallBackStatus.CALL_FALIED, mCurLength, mTotalLength, group);
+                QZDebug.LogDR("Update other resources complete with errors.");
+            }
+        }
+        finally
+        {
+            _isCompleting = false;
+        }
+
+        if (mUpdateGroupData.Count > 0)
+        {
+            StartFirst(group);
         }
         else
         {
-            End();
+            StopListening();
+            ForgetRecords();
         }
-
-        // The callers come last, so that one of them may queue a failed group again.
-        QZDebug.LogD(isWhole ? "Update other resources complete with no errors." : "Update other resources complete with errors.");
-        callers?.Invoke(isWhole ? CallBackStatus.CALL_SUCCESS : CallBackStatus.CALL_FALIED, mCurLength, mTotalLength, group);
     }
 
     private void OnStarted(object? sender, ResourceUpdateStarted e)
@@ -101,16 +172,30 @@ internal sealed class GroupUpdates
         }
     }
 
-    /// <summary>Forgets the resource, so that its next start is reported. Its group stays queued until it completes.</summary>
+    /// <summary>
+    /// Forgets a resource that is tried again, so that its next start is reported. One whose retries have run out takes
+    /// its group out of the queue; its callers hear of it when the group completes.
+    /// </summary>
     private void OnFailed(object? sender, ResourceUpdateFailed e)
     {
-        QZDebug.LogD(
-            "Update resource '{0}' failure from '{1}' with error message '{2}', retry count '{3}'.",
-            e.Name, e.Uri, e.Error, e.RetryCount);
-        if (Expect(e.Name, "Update failure resource") is { } data)
+        const string Format = "Update resource '{0}' failure from '{1}' with error message '{2}', retry count '{3}'.";
+        if (e.RetryCount < e.TotalRetryCount)
         {
-            mUpdateData.Remove(data);
-            data.Release();
+            QZDebug.LogD(Format, e.Name, e.Uri, e.Error, e.RetryCount);
+            if (Expect(e.Name, "Update failure resource") is { } data)
+            {
+                mUpdateData.Remove(data);
+                data.Release();
+            }
+
+            return;
+        }
+
+        QZDebug.LogDR(Format, e.Name, e.Uri, e.Error, e.RetryCount);
+        mUpdateGroupData.Remove(e.Group);
+        if (mUpdateGroupData.Count == 0)
+        {
+            StopListening();
         }
     }
 
