@@ -45,7 +45,9 @@ public sealed partial class KillNumMgr
 
         if (IsGuided && GetFristGuid() is { } guide)
         {
-            // The tutorial always begins at its first step, and its steps fit no other numbers.
+            // The tutorial always begins at its first step, and its steps fit no other numbers: on a board kept from an
+            // earlier attempt, the tile that a step invites can lie past the number that the step waits for, and then
+            // the step can never be passed. So its board and its falling numbers start again with it.
             StartAfresh();
             mGuidBaseGridNum = QZString.ToArray<int>(guide.BaseGrid, ',') ?? [];
             mGuidFallGridNum = QZString.ToArray<int>(guide.FallGrid, ',') ?? [];
