@@ -1,15 +1,18 @@
+using System.Runtime.InteropServices;
+
 namespace QZ.Engine.Storage;
 
 /// <summary>Care for files that must survive a crash.</summary>
-public static class SafeFile
+public static partial class SafeFile
 {
     /// <summary>
     /// Replaces the file so that it holds either the old content or the new, whenever the process or the machine dies:
-    /// the new content is written beside it, flushed to the disk, and then swapped in.
+    /// the new content is written beside it, flushed to the disk, swapped in, and the swap itself is flushed.
     /// </summary>
     public static void Write(string path, Action<Stream> write)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
         var draft = path + ".new";
         using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1 << 16))
         {
@@ -18,6 +21,7 @@ public static class SafeFile
         }
 
         File.Move(draft, path, overwrite: true);
+        SyncFolder(folder);
     }
 
     /// <summary>Copies a damaged file to a name of its own, so that the next save does not destroy what could be rescued.</summary>
@@ -39,5 +43,45 @@ public static class SafeFile
                 return copy;
             }
         }
+    }
+
+    /// <summary>
+    /// Puts a rename in the folder on the disk: until then a power cut may bring back the folder's old entry, and with it
+    /// the old file. Windows has no way to flush a folder; there the rename rests on the file system's own journal.
+    /// </summary>
+    /// <returns>Whether the folder was flushed.</returns>
+    internal static bool SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return false;
+        }
+
+        var handle = Unix.Open(folder, flags: 0);
+        if (handle < 0)
+        {
+            throw new IOException($"The folder '{folder}' could not be opened to flush it (error {Marshal.GetLastPInvokeError()}).");
+        }
+
+        try
+        {
+            return Unix.FSync(handle) == 0 ? true : throw new IOException($"The folder '{folder}' could not be flushed (error {Marshal.GetLastPInvokeError()}).");
+        }
+        finally
+        {
+            _ = Unix.Close(handle);
+        }
+    }
+
+    private static partial class Unix
+    {
+        [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        public static partial int Open(string path, int flags);
+
+        [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+        public static partial int FSync(int handle);
+
+        [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
+        public static partial int Close(int handle);
     }
 }
