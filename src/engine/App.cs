@@ -38,6 +38,8 @@ public static class App
     /// <param name="loadScene">Puts the first scene on the stage, now and after every restart.</param>
     public static void Start(Host host, Action loadScene)
     {
+        // Where one process plays many games, a game must not read a file that the last is still writing.
+        BackgroundWriter.WaitForAll();
         Globals.End(Lifetime.Process);
         Current.Value = new Run(host, loadScene);
         Clock.Start();

@@ -4,7 +4,10 @@ using QZ.Engine.Scene;
 
 namespace QZ.Framework.Settings;
 
-/// <summary>Everything that is kept between runs. Changes stay in memory until <see cref="Save"/> or the shutdown.</summary>
+/// <summary>
+/// Everything that is kept between runs. Changes stay in memory until <see cref="Save"/>, <see cref="BeginSave"/> or the
+/// shutdown.
+/// </summary>
 public sealed class SettingComponent : Service
 {
     private SettingHelperBase? _helper;
@@ -18,7 +21,11 @@ public sealed class SettingComponent : Service
 
     internal override ServiceOrder Order => ServiceOrder.Settings;
 
+    /// <summary>Puts every change on the disk before it returns. A frame of the game begins a save instead.</summary>
     public bool Save() => Helper.Save();
+
+    /// <summary>Hands the entries as they are now to a writer of their own, so that the disk costs the frame nothing.</summary>
+    public void BeginSave() => Helper.BeginSave();
 
     public string[]? GetAllSettingNames() => Helper.GetAllSettingNames();
 

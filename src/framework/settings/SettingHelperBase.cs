@@ -10,7 +10,11 @@ public abstract class SettingHelperBase : Component
 
     public abstract bool Load();
 
+    /// <summary>Writes the entries to the disk, and returns when they are there.</summary>
     public abstract bool Save();
+
+    /// <summary>Starts writing the entries as they are now, and returns at once. A back end without a writer of its own saves.</summary>
+    public virtual void BeginSave() => Save();
 
     public abstract string[]? GetAllSettingNames();
 

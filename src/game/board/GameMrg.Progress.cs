@@ -60,6 +60,7 @@ public sealed partial class GameMrg
 
     /// <summary>
     /// Starts the progress afresh for <see cref="GameStatus.ResetStart"/>; for any other status, saves it and lets it go.
+    /// Either way it is on the disk at the end of the frame.
     /// </summary>
     public void SaveLocakData(GameStatus status)
     {
@@ -69,6 +70,7 @@ public sealed partial class GameMrg
         }
 
         CountPlayTime();
+        GamePlayerData.SaveAtFrameEnd();
         if (status == GameStatus.ResetStart)
         {
             progress.ResetStart();
@@ -118,10 +120,18 @@ public sealed partial class GameMrg
 
     public bool IsLevelOver() => PlayerLevelsData is { IsOver: true };
 
-    public void AddNotesGrid(int gridIdx, int digital, int sketch) => NoteGridList.Add(GridMarkData.Create(gridIdx, digital, sketch));
+    /// <summary>Records a move for undo. The move, a note among them, reaches the disk soon.</summary>
+    public void AddNotesGrid(int gridIdx, int digital, int sketch)
+    {
+        NoteGridList.Add(GridMarkData.Create(gridIdx, digital, sketch));
+        GamePlayerData.SaveSoon();
+    }
 
-    public void AddReNotesGrid(int gridIdx, int digital, int sketch) =>
+    public void AddReNotesGrid(int gridIdx, int digital, int sketch)
+    {
         ReNoteGridList.Add(GridMarkData.Create(gridIdx, digital, sketch));
+        GamePlayerData.SaveSoon();
+    }
 
     private GridMarkData? MarkOf(GridEntityData cell) =>
         PlayerLevelsData?.GridContainsKey(cell.GridIdx) == true ? PlayerLevelsData[cell.GridIdx] : null;

@@ -83,8 +83,14 @@ public sealed class PlayerLevelsData
     /// <summary>From now on, nothing that happens to this object reaches the store.</summary>
     public void StopSaving() => _key = null;
 
+    /// <summary>Marks the cell. A mark is a move, which reaches the disk soon.</summary>
     public void SetGridData(int gridIdx, int digital, int sketch)
     {
+        if (_key is not null)
+        {
+            GamePlayerData.SaveSoon();
+        }
+
         if (GridMarkDic.TryGetValue(KeyOf(gridIdx), out var mark))
         {
             (mark.Digital, mark.SketchDigital) = (digital, sketch);

@@ -78,6 +78,7 @@ public abstract partial class KillNumGameBaseForm
     private void AddEnergy(int amount)
     {
         Progress.Energy = Math.Clamp(Progress.Energy + amount, 0, PlayerLevelsData.FullEnergy);
+        GamePlayerData.SaveSoon();
         ShowEnergy();
     }
 

@@ -19,7 +19,7 @@ public sealed partial class GuideMrg : QZInstance<GuideMrg>
     public void FinishGuide(GuideType type)
     {
         GameEntry.Setting.SetBool(FlagOf(type), false);
-        GameEntry.Setting.Save();
+        GamePlayerData.SaveAtFrameEnd();
     }
 
     public QZGuideInfo? GetGuideInfo(int type, int step) => GuideInfos.GetDataRow(row => row.Type == type && row.Step == step);

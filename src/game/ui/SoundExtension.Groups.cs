@@ -12,13 +12,13 @@ public static partial class SoundExtension
 
     public static float GetVolume(this SoundComponent sound, string? groupName) => FindValidGroup(sound, groupName)?.Volume ?? 0;
 
-    /// <summary>Also stores the choice, on the disk at once.</summary>
+    /// <summary>Also stores the choice, on the disk at the end of the frame.</summary>
     public static void Mute(this SoundComponent sound, string? groupName, bool mute)
     {
         if (FindValidGroup(sound, groupName) is { } group)
         {
             StoreMute(group, mute);
-            GameEntryBase.Setting.Save();
+            GamePlayerData.SaveAtFrameEnd();
         }
     }
 
@@ -29,7 +29,7 @@ public static partial class SoundExtension
         {
             group.Volume = volume;
             GameEntryBase.Setting.SetFloat(VolumeKey(group.Name), volume);
-            GameEntryBase.Setting.Save();
+            GamePlayerData.SaveAtFrameEnd();
         }
     }
 

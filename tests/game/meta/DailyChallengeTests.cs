@@ -47,6 +47,7 @@ public sealed class DailyChallengeTests : MetaTest
     public void Neither_a_crash_nor_a_new_draw_makes_a_paid_day_payable_again()
     {
         Challenge.GetReward(dou: false);
+        Game.Step();
         Game.CrashAndStartAgain();
         Assert.True(Challenge.ChallengeSuccess);
 

@@ -34,6 +34,8 @@ public sealed class ProgressTests : MetaTest
         Levels.LevelPassed(1, 2, 5);
         Levels.LevelPassed(1, 2, 3);
 
+        // The frame that made the changes ends, and saves them in one write.
+        Game.Step();
         Game.CrashAndStartAgain();
 
         Assert.Equal((-5, 2, 1), (Player.GetGold(), Player.UserData.Level, Player.UserData.Experience));

@@ -47,6 +47,7 @@ public sealed class StatisticsTests : MetaTest
     {
         Statistics.SendEvent24Num(StatisticsManager.VideoShowTimes24);
         Game.Platform.Events.Clear();
+        Game.Step();
 
         Game.CrashAndStartAgain(later: TimeSpan.FromHours(hoursLater));
         Statistics.SendEvent24Num(StatisticsManager.GameEnd24, 1);

@@ -68,6 +68,7 @@ public sealed class TaskTests : MetaTest
         task.AddValue(task.Target);
 
         Tasks.Claim(task);
+        Game.Step();
         Game.CrashAndStartAgain();
 
         Assert.Equal((reward, 1), (PlayerManager.Instance.GetGold(), Tasks.GetTaskObjById(task.Id).Phase));

@@ -39,6 +39,7 @@ public sealed class SoundTests : ShellRig
     {
         Sound.Mute("Sound", true);
         Sound.SetVolume("Sound", 0.25f);
+        Game.Step();
         Game.StartAgain();
         ReachMenu();
 

@@ -6,7 +6,10 @@ using QZ.Engine.Storage;
 
 namespace QZ.Foundation;
 
-/// <summary>Keeps the settings as texts in memory, and swaps in one whole new file with each save.</summary>
+/// <summary>
+/// Keeps the settings as texts in memory, and swaps in one whole new file with each save. One writer writes the file, on
+/// the game's thread or on one of its own, and never an older state over a newer one.
+/// </summary>
 public class DefaultSettingHelper : SettingHelper
 {
     public const string SettingFileName = "Settings.dat";
@@ -15,6 +18,10 @@ public class DefaultSettingHelper : SettingHelper
     private readonly SettingsSerializer m_Serializer;
     private readonly Lock _loading = new();
     private bool _matchesFile;
+    private BackgroundWriter? _writer;
+
+    /// <summary>Set on the writer's thread.</summary>
+    private volatile bool _lastWriteFailed;
 
     /// <summary>The file failed to load and has no copy yet, so it must not be replaced.</summary>
     private bool _owesCopy;
@@ -24,6 +31,8 @@ public class DefaultSettingHelper : SettingHelper
     public override string FilePath => Path.Combine(App.Host.Folders.Data, SettingFileName).Replace('\\', '/');
 
     public override int Count => m_Settings.Count;
+
+    private BackgroundWriter Writer => _writer ??= StartWriter();
 
     public override bool Load()
     {
@@ -51,28 +60,46 @@ public class DefaultSettingHelper : SettingHelper
         }
     }
 
+    /// <summary>Waits for a write in the background to end, and then writes what it did not.</summary>
     public override bool Save()
     {
         try
         {
-            if (_owesCopy && File.Exists(FilePath))
+            if (!KeepOwedCopy())
             {
-                SafeFile.KeepDamagedCopy(FilePath);
+                return false;
             }
 
-            if (!_matchesFile || !File.Exists(FilePath))
+            Writer.WaitUntilIdle();
+            if (!_matchesFile || _lastWriteFailed || !File.Exists(FilePath))
             {
-                SafeFile.Write(FilePath, m_Serializer.Write);
+                Writer.WriteNow(m_Serializer.Write);
             }
 
-            (_matchesFile, _owesCopy) = (true, false);
+            (_matchesFile, _lastWriteFailed) = (true, false);
             return true;
         }
         catch (Exception error)
         {
-            Log.Warning($"Save settings failure with exception '{error.Message}'.");
+            CannotSave(error);
             return false;
         }
+    }
+
+    /// <summary>
+    /// Copies the entries, which costs the frame a few microseconds, and writes the copy on another thread. A failure is
+    /// answered at the start of a later frame.
+    /// </summary>
+    public override void BeginSave()
+    {
+        if (!KeepOwedCopy() || (_matchesFile && !_lastWriteFailed && File.Exists(FilePath)))
+        {
+            return;
+        }
+
+        KeyValuePair<string, string>[] entries = [.. m_Settings];
+        _matchesFile = true;
+        Writer.Begin(stream => SettingsSerializer.Write(stream, entries));
     }
 
     public override string[] GetAllSettingNames() => [.. m_Settings.Keys];
@@ -125,6 +152,46 @@ public class DefaultSettingHelper : SettingHelper
         value ??= "";
         _matchesFile &= GetString(name, null) == value;
         m_Settings[name] = value;
+    }
+
+    /// <summary>Keeps a copy of a file that failed to load, before anything replaces it.</summary>
+    /// <returns>False when the copy is owed still, and the file must stay as it is.</returns>
+    private bool KeepOwedCopy()
+    {
+        try
+        {
+            if (_owesCopy && File.Exists(FilePath))
+            {
+                SafeFile.KeepDamagedCopy(FilePath);
+            }
+
+            _owesCopy = false;
+            return true;
+        }
+        catch (Exception error)
+        {
+            CannotSave(error);
+            return false;
+        }
+    }
+
+    private BackgroundWriter StartWriter()
+    {
+        var game = MainThread.Instance;
+        return new BackgroundWriter(FilePath, failure =>
+        {
+            _lastWriteFailed = failure is not null;
+            if (failure is not null)
+            {
+                game.Post(() => CannotSave(failure));
+            }
+        });
+    }
+
+    private void CannotSave(Exception error)
+    {
+        _matchesFile = false;
+        Log.Warning($"Save settings failure with exception '{error.Message}'.");
     }
 
     private T ToNumber<T>(string name, string? text, T defaultValue)

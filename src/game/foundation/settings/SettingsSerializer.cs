@@ -8,19 +8,22 @@ namespace QZ.Foundation;
 /// The settings file's format: the magic, a version byte, the count of entries, then each name and value. Counts and the
 /// byte lengths of the UTF-8 texts are stored seven bits a byte.
 /// </summary>
-internal sealed class SettingsSerializer(IDictionary<string, string> settings)
+internal sealed class SettingsSerializer(SortedDictionary<string, string> settings)
 {
     private const byte Version = 0;
 
     private static ReadOnlySpan<byte> Magic => "TGS"u8;
 
-    public void Write(Stream stream)
+    public void Write(Stream stream) => Write(stream, settings);
+
+    /// <summary>Writes these entries, which may be a copy taken earlier on another thread, in the order given.</summary>
+    public static void Write(Stream stream, IReadOnlyCollection<KeyValuePair<string, string>> entries)
     {
         using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
         writer.Write(Magic);
         writer.Write(Version);
-        writer.Write7BitEncodedInt(settings.Count);
-        foreach (var (name, value) in settings)
+        writer.Write7BitEncodedInt(entries.Count);
+        foreach (var (name, value) in entries)
         {
             writer.Write(name);
             writer.Write(value);

@@ -68,7 +68,7 @@ public sealed class SettingForm : MetaForm
     private void OnClickAudioEffect()
     {
         QZDictionaryData.Instance.SetValue(Constant.Store.GamingSoundSwitch, !AreEffectsOff);
-        GameEntry.Setting.Save();
+        GamePlayerData.SaveAtFrameEnd();
         SetEffectUI();
     }
 

@@ -48,7 +48,7 @@ public sealed class ProcedureLaunch : ProcedureBase
         {
             language = Language.English;
             GameEntry.Setting.SetString(Constant.Setting.Language, language.ToString());
-            GameEntry.Setting.Save();
+            GameEntry.Setting.BeginSave();
         }
 
         GameEntry.Localization.Language = language;

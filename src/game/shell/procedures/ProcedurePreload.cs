@@ -142,7 +142,7 @@ public sealed class ProcedurePreload : ProcedureBase
         FallBackToEnglishWithoutDictionary();
         LoadDictionary(LocalizationExtension.DefaultDictionary);
         QZDebug.Log("PreLoadResourcesEnd");
-        GameEntry.Setting.Save();
+        GameEntry.Setting.BeginSave();
     }
 
     private void Track<TSuccess, TFailure>(string kind)
