@@ -1,7 +1,15 @@
 using QZ.Tests.Game.Foundation;
 
-// The test runner never comes through here; only the process that KilledSaveTests starts and kills does.
-if (args is [var dataFolder])
+// The test runner never comes through here; only the processes that the kill tests start and kill do.
+switch (args)
 {
-    KilledSaveTests.SaveForever(dataFolder);
+    case [var dataFolder]:
+        KilledSaveTests.SaveForever(dataFolder);
+        break;
+    case ["moves", var dataFolder]:
+        KilledGameTests.MakeMovesForever(dataFolder);
+        break;
+    case ["purchases", var dataFolder]:
+        KilledGameTests.BuyForever(dataFolder);
+        break;
 }

@@ -207,6 +207,34 @@ public class SettingsTests(ITestOutputHelper output)
         Assert.InRange(times[0], 0, 50);
     }
 
+    [Fact]
+    public void A_save_begun_with_the_progress_of_800_levels_costs_the_game_less_than_2_ms_and_lands_whole()
+    {
+        using var app = new FoundationApp();
+        var marks = Enumerable.Range(0, 81).Select(cell => new Profile { Gold = cell }).ToList();
+        for (var level = 0; level < 800; level++)
+        {
+            Settings.SetObject($"Player_Sudoku_{level}", new[] { marks, marks });
+        }
+
+        var times = Enumerable.Range(0, 9).Select(move =>
+        {
+            var watch = Stopwatch.StartNew();
+            Settings.SetObject("Player_Sudoku_0", new[] { marks, marks[move..] });
+            Settings.SetInt("Move", move);
+            Settings.BeginSave();
+            return watch.Elapsed.TotalMilliseconds;
+        }).Order().ToList();
+
+        output.WriteLine($"{string.Join(" / ", times)} ms");
+        Assert.InRange(times[0], 0, 2);
+
+        // Changes made while the copy is written go into the next write, and none overtakes another.
+        Settings.SetInt("Move", 100);
+        app.StartAgain();
+        Assert.Equal((8, 800), (Settings.GetInt("Move"), Settings.GetAllSettingNames()!.Count(name => name.StartsWith("Player"))));
+    }
+
     private sealed record Profile
     {
         public float Experience;
