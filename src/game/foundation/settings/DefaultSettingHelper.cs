@@ -41,12 +41,15 @@ public class DefaultSettingHelper : SettingHelper
             return true;
         }
 
+        var length = 0;
         try
         {
             lock (_loading)
             {
                 _matchesFile = false;
-                m_Serializer.Read(File.ReadAllBytes(FilePath));
+                var file = File.ReadAllBytes(FilePath);
+                length = file.Length;
+                m_Serializer.Read(file);
                 _matchesFile = true;
             }
 
@@ -55,7 +58,8 @@ public class DefaultSettingHelper : SettingHelper
         catch (Exception error)
         {
             Log.Warning($"Load settings failure with exception '{error.Message}'.");
-            _owesCopy = !ReportDamage($"The settings file is damaged; {Count} entries could be read.");
+            var recovered = length == 0 ? 0 : (int)Math.Min(99, 100L * m_Serializer.ReadUpTo / length);
+            _owesCopy = !ReportDamage($"The settings file is damaged; {Count} entries could be read.", recovered);
             return false;
         }
     }
@@ -154,6 +158,13 @@ public class DefaultSettingHelper : SettingHelper
         m_Settings[name] = value;
     }
 
+    protected override int RecoveredPercentWithout(string name)
+    {
+        var total = m_Settings.Sum(entry => (long)entry.Key.Length + entry.Value.Length);
+        var lost = m_Settings.TryGetValue(name, out var value) ? name.Length + value.Length : 0;
+        return total == 0 ? 0 : (int)Math.Min(99, 100 * (total - lost) / total);
+    }
+
     /// <summary>Keeps a copy of a file that failed to load, before anything replaces it.</summary>
     /// <returns>False when the copy is owed still, and the file must stay as it is.</returns>
     private bool KeepOwedCopy()
@@ -191,6 +202,7 @@ public class DefaultSettingHelper : SettingHelper
     private void CannotSave(Exception error)
     {
         _matchesFile = false;
+        UnwritableFolder ??= Path.GetDirectoryName(FilePath);
         Log.Warning($"Save settings failure with exception '{error.Message}'.");
     }
 

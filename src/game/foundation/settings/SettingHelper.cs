@@ -16,6 +16,12 @@ public abstract class SettingHelper : SettingHelperBase
     /// <summary>The file that holds the entries.</summary>
     public abstract string FilePath { get; }
 
+    /// <summary>The first damage found in this run, for the player to be told of; null while there is none.</summary>
+    public SaveDamage? Damage { get; private set; }
+
+    /// <summary>The folder that a save failed to write in this run; null while none has failed.</summary>
+    public string? UnwritableFolder { get; protected set; }
+
     public override bool GetBool(string name) => GetInt(name) != 0;
 
     public override bool GetBool(string name, bool defaultValue) => GetInt(name, defaultValue ? 1 : 0) != 0;
@@ -38,21 +44,28 @@ public abstract class SettingHelper : SettingHelperBase
 
     public override void SetObject(string name, object? obj) => SetString(name, ToJson(obj));
 
-    /// <summary>Keeps a copy of the file as it is now, and logs an error that names the copy.</summary>
+    /// <summary>Keeps a copy of the file as it is now, logs an error that names the copy, and keeps the damage for the player.</summary>
+    /// <param name="recoveredPercent">How much of the file could be read, rounded down.</param>
     /// <returns>False when the file is there but could not be copied.</returns>
-    internal bool ReportDamage(string what)
+    internal bool ReportDamage(string what, int recoveredPercent = 99)
     {
         try
         {
-            Log.Error(File.Exists(FilePath) ? $"{what} A copy of the file is kept as '{SafeFile.KeepDamagedCopy(FilePath)}'." : what);
+            var copy = File.Exists(FilePath) ? SafeFile.KeepDamagedCopy(FilePath) : null;
+            Log.Error(copy is null ? what : $"{what} A copy of the file is kept as '{copy}'.");
+            Damage ??= new(recoveredPercent, copy);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{what} No copy of '{FilePath}' could be kept: {error.Message}");
+            Damage ??= new(recoveredPercent, null);
             return false;
         }
     }
+
+    /// <summary>How much of the file the entry's loss leaves, rounded down; 99 where that cannot be told.</summary>
+    protected virtual int RecoveredPercentWithout(string name) => 99;
 
     protected static List<string> Cleared(List<string> results)
     {
@@ -68,8 +81,9 @@ public abstract class SettingHelper : SettingHelperBase
 
     protected void GiveUp(string name, string cause)
     {
+        var recovered = RecoveredPercentWithout(name);
         RemoveSetting(name);
-        ReportDamage($"Setting '{name}' is unreadable and starts from its default. {cause}");
+        ReportDamage($"Setting '{name}' is unreadable and starts from its default. {cause}", recovered);
     }
 
     private object? ReadObject(string name, Func<string, object?> convert)
@@ -85,3 +99,8 @@ public abstract class SettingHelper : SettingHelperBase
         }
     }
 }
+
+/// <summary>What the player is told of a damaged save.</summary>
+/// <param name="RecoveredPercent">How much of the file could be read, rounded down: never 100, since something was lost.</param>
+/// <param name="CopyPath">Where the damaged file was copied; null when it could not be.</param>
+public sealed record SaveDamage(int RecoveredPercent, string? CopyPath);

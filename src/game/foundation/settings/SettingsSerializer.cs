@@ -30,9 +30,13 @@ internal sealed class SettingsSerializer(SortedDictionary<string, string> settin
         }
     }
 
+    /// <summary>Where the last entry that could be read ends, in bytes from the start of the file.</summary>
+    public int ReadUpTo { get; private set; }
+
     /// <summary>Replaces the entries with the file's. Those read before a failure stay.</summary>
     public void Read(byte[] file)
     {
+        ReadUpTo = 0;
         using var reader = new BinaryReader(new MemoryStream(file));
         var magic = reader.ReadBytes(Magic.Length);
         if (!Magic.SequenceEqual(magic))
@@ -49,6 +53,7 @@ internal sealed class SettingsSerializer(SortedDictionary<string, string> settin
         for (var left = reader.ReadPackedInt(); left != 0; left--)
         {
             settings[ReadText(reader, file)] = ReadText(reader, file);
+            ReadUpTo = (int)reader.BaseStream.Position;
         }
 
         // Otherwise a damaged count would drop the last entries unnoticed.

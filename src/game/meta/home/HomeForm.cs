@@ -122,6 +122,7 @@ public sealed class HomeForm : QZHUxForm
         GameEntry.Platform.ShowAd(AdsType.AT_NativeBanner, AdPlacement.AppBanner);
         GameEntry.Platform.CloseConfigAd(AdsType.AT_Banner_Bottom, AdPlacement.NativeBanner);
         RatingMgr.Instance.ShowTraing();
+        SaveNotice.Check();
     }
 
     /// <summary>At the start of the game the screen is there at once; only a return to it is animated.</summary>

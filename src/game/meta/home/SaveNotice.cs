@@ -1,0 +1,60 @@
+using QZ.Engine;
+using QZ.Engine.Timing;
+using QZ.Foundation;
+using QZ.Shell;
+using QZ.Shell.Startup;
+
+namespace QZ.Meta.Home;
+
+/// <summary>
+/// Tells the player, once a run and on a home screen that nothing covers, that the saved game was damaged or that progress
+/// cannot be saved. Either is also on standard error, as it happens.
+/// </summary>
+internal static class SaveNotice
+{
+    /// <summary>Seconds after the home screen opens, so that a prompt that opens with it is seen to come first.</summary>
+    private const float Delay = 0.5f;
+
+    private static readonly Global<HashSet<string>> Told = new(() => []);
+
+    /// <summary>Called whenever the home screen opens.</summary>
+    public static void Check() => Timer.After(Delay, ShowIfDue);
+
+    /// <summary>The text for the player, in their language, and the key it is told under; null when all is well.</summary>
+    public static (string Key, string Text)? Due()
+    {
+        if (GameEntry.Setting.Helper is not SettingHelper helper)
+        {
+            return null;
+        }
+
+        if (helper.Damage is { } damage && !Told.Value.Contains(Keys.Damaged))
+        {
+            return (Keys.Damaged, Format(Keys.Damaged, damage.RecoveredPercent, damage.CopyPath ?? helper.FilePath));
+        }
+
+        return helper.UnwritableFolder is { } folder && !Told.Value.Contains(Keys.Unwritable)
+            ? (Keys.Unwritable, Format(Keys.Unwritable, folder))
+            : null;
+    }
+
+    private static void ShowIfDue()
+    {
+        var alone = GameEntry.UI.Forms is [HomeForm] && !GameEntry.CanvasScaler.Children.Any(node => node.TryGet<ConfirmForm>() is not null);
+        if (alone && Due() is var (key, text))
+        {
+            Told.Value.Add(key);
+            ConfirmForm.Show(text, Keys.Ok, "", isSingle: true, _ => Check());
+        }
+    }
+
+    private static string Format(string key, params object[] values) =>
+        QZString.Format(GameEntry.Localization.GetString(key), values);
+
+    private static class Keys
+    {
+        public const string Damaged = "Save.Damaged";
+        public const string Unwritable = "Save.Unwritable";
+        public const string Ok = "Save.Ok";
+    }
+}

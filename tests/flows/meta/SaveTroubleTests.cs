@@ -1,0 +1,77 @@
+using System.Text.RegularExpressions;
+using QZ.Foundation;
+using QZ.Framework.Localization;
+using QZ.Headless;
+using QZ.Meta;
+using QZ.Shell;
+using QZ.UI;
+
+namespace QZ.Tests.Flows.Meta;
+
+public sealed partial class SaveTroubleTests
+{
+    private const string Notice = "ConfirmForm/Center/Message";
+
+    [Theory]
+    [InlineData(Language.English, "could be read")]
+    [InlineData(Language.Korean, "읽을 수 있었고")]
+    public void A_save_cut_by_its_last_byte_is_told_once_with_what_was_kept_and_where_the_copy_lies(Language language, string words)
+    {
+        using var game = TestGame.AtHome().InLanguage(language);
+        PlayerManager.Instance.AddGold(300);
+        game.Step();
+        game.Quit();
+        var file = Path.Combine(game.DataFolder, DefaultSettingHelper.SettingFileName);
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..^1]);
+        game.ExpectError("A copy of the file is kept");
+        game.ExpectError("Load settings failure.");
+
+        game.CrashAndStartAgain().Wait(1);
+
+        var told = game.TextOf(Notice);
+        Assert.Contains(words, told);
+        Assert.Contains($"{file}.damaged-1", told);
+        Assert.InRange(int.Parse(Percent().Match(told).Groups[1].Value), 50, 99);
+
+        game.Tap("BtnConfirm");
+        Assert.False(game.IsShowing("ConfirmForm"));
+        game.OpenDifficulties(GameMode.Sudoku).Tap("BtnBack");
+        game.WaitFor(UIFormId.HomeForm).Wait(1);
+        Assert.False(game.IsShowing("ConfirmForm"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_told_once_on_the_home_screen_with_its_folder()
+    {
+        using var game = TestGame.AtHome();
+        var file = Path.Combine(game.DataFolder, DefaultSettingHelper.SettingFileName);
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+
+        // The write fails on a thread of its own, and the game hears of it in a later frame.
+        PlayerManager.Instance.AddGold(5);
+        game.WaitForNetwork(() => game.HasLogged("Save settings failure with exception"));
+        Assert.False(game.IsShowing("ConfirmForm"));
+
+        game.OpenDifficulties(GameMode.Sudoku).Tap("BtnBack");
+        game.WaitFor(UIFormId.HomeForm).Wait(1);
+        Assert.Equal(
+            $"Your progress can't be saved: the game can't write to\n{game.DataFolder}\nCheck that the disk has room and that you may write to the folder. Until then, what you play is lost when the game closes.",
+            game.TextOf(Notice));
+
+        game.Tap("BtnConfirm");
+        game.OpenDifficulties(GameMode.Sudoku).Tap("BtnBack");
+        game.WaitFor(UIFormId.HomeForm).Wait(1);
+        Assert.False(game.IsShowing("ConfirmForm"));
+
+        // Once the folder is free again, the next save makes up for the lost ones.
+        Directory.Delete(file);
+        PlayerManager.Instance.AddGold(5);
+        game.Step();
+        game.CrashAndStartAgain();
+        Assert.Equal(10, TestGame.Gold);
+    }
+
+    [GeneratedRegex(@"(\d+) ?%")]
+    private static partial Regex Percent();
+}
