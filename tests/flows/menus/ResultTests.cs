@@ -16,6 +16,8 @@ public sealed class ResultTests
 
     private static float Experience => PlayerManager.Instance.UserData.mExperience;
 
+    private static (int Level, float Experience) PlayerLevel => (PlayerManager.Instance.UserData.mLevel, Experience);
+
     [Fact]
     public void A_result_opened_during_the_ripple_does_not_come_up_again_when_the_ripple_would_have_ended()
     {
@@ -56,6 +58,23 @@ public sealed class ResultTests
         Assert.InRange(GameMrg.Instance.Progress.TipIdx, 101, 103);
         Assert.Equal(TestGame.Text("Level"), game.TextOf("BtnNext/Text"));
         game.Press("BtnNext").AssertOnly(puzzle.Screens().Difficulties);
+    }
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void A_level_restarted_and_won_again_in_the_same_visit_pays_its_first_pass_only_once(GameMode puzzle)
+    {
+        using var game = TestGame.AtLevel(puzzle, Easy, 100).Win(puzzle);
+        Assert.Equal((1, (1, 1f)), (LevelsCounted(puzzle), PlayerLevel));
+
+        for (var win = 2; win <= 4; win++)
+        {
+            game.Press("BtnRestart").WaitForBoard().Win(puzzle);
+            Assert.Equal((win, (1, 1f)), (LevelsCounted(puzzle), PlayerLevel));
+        }
+
+        game.QuitAndStartAgain();
+        Assert.Equal((1, 1f), PlayerLevel);
     }
 
     [Theory]

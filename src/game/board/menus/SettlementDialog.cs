@@ -78,7 +78,9 @@ public abstract class SettlementDialog(ILevelModeMgr mgr) : BoardDialog(mgr)
     private void GiveRewards()
     {
         TaskMgr.Instance.UpdtaeTaskValue(TaskType.Level, Mgr.GameMode, Mgr.Diffculty, 1);
-        if (IsFirstPass && !Mgr.IsChallenge)
+
+        // Only the level's first completion ever pays, also when the level is restarted and won again in the same visit.
+        if (Progress.Number == 1 && !Mgr.IsChallenge)
         {
             PlayerManager.Instance.AddExperience(1);
         }
