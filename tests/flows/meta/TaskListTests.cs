@@ -45,7 +45,7 @@ public sealed class TaskListTests
     }
 
     [Fact]
-    public void Claim_all_pays_every_phase_that_is_reached_but_only_after_its_video()
+    public void Claim_all_pays_every_phase_that_is_reached_after_its_video_and_asks_for_none_when_nothing_is()
     {
         using var game = TestGame.AtHome().OpenTab(UIFormId.TaskListForm);
         TaskMgr.Instance.UpdtaeTaskValue(TaskType.Level, GameMode.KillNum, GameDifficulty.Easy, 5);
@@ -64,8 +64,11 @@ public sealed class TaskListTests
         var finished = game.RowOfTask(FreeGold);
         Assert.DoesNotContain(["BtnGo", "BtnRecive", "ImgGold"], (string name) => finished[name].IsLive);
 
+        // With nothing left it says so at once, and asks for no video.
+        var videos = game.Platform.Ads.Count;
         game.Tap(button);
         Assert.Equal((155, TestGame.Text("Task.NothingToClaim")), (TestGame.Gold, game.Toast));
+        Assert.Equal(videos, game.Platform.Ads.Count);
     }
 
     [Fact]

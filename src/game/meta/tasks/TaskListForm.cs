@@ -99,15 +99,21 @@ public sealed class TaskListForm : MetaForm
         GameEntry.UI.OpenUIForm(UIFormId.PersonalForm, mHomeForm);
     }
 
-    private void OnGetAll() => AdSteps.ShowUnreportedVideo(AdPlacement.HomeAddGold, ClaimAll);
-
-    private void ClaimAll()
+    /// <summary>The video is asked for only when it would pay something.</summary>
+    private void OnGetAll()
     {
-        if (!Manager.HasTaskCanReward())
+        if (Manager.HasTaskCanReward())
+        {
+            AdSteps.ShowUnreportedVideo(AdPlacement.HomeAddGold, ClaimAll);
+        }
+        else
         {
             GameEntry.UI.ShowToast("Task.NothingToClaim");
         }
+    }
 
+    private void ClaimAll()
+    {
         foreach (var task in _tasks.Where(task => task.IsClaimable))
         {
             if (_items.Find(item => item.IsLive && item.Task == task) is { } shown)
