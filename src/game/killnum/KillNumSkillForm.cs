@@ -1,3 +1,4 @@
+using QZ.Board;
 using QZ.Engine.UI;
 using QZ.Foundation;
 using QZ.Meta;
@@ -12,6 +13,8 @@ public sealed class KillNumSkillForm : KillNumDialog
     private KillArcadeType mPropId;
 
     private bool IsChange => mPropId == KillArcadeType.Change;
+
+    private static GameMrg Board => GameMrg.Instance;
 
     private KillNumProp Prop => IsChange ? KillNumProp.Change : KillNumProp.Energy;
 
@@ -56,6 +59,11 @@ public sealed class KillNumSkillForm : KillNumDialog
         if (mPropId is not (KillArcadeType.Change or KillArcadeType.Energy))
         {
             Close();
+        }
+        else if (!IsChange && Board.Progress.Energy >= PlayerLevelsData.FullEnergy)
+        {
+            // It would give nothing, so it takes nothing either.
+            GameEntry.UI.ShowToast("KillNum.EnergyFull");
         }
         else if (withGold && PlayerManager.Instance.GetGold() < Prop.Price)
         {

@@ -52,6 +52,25 @@ public class PropTests
     }
 
     [Theory]
+    [InlineData("BtnPay")]
+    [InlineData("BtnStart")]
+    public void At_full_energy_the_energy_prop_takes_nothing_and_says_so(string button)
+    {
+        using var game = TestGame.AtKillNum(Boards.Quiet);
+        PlayerManager.Instance.AddGold(100 - (int)Gold);
+
+        Buy(game, "EnergyBtn", button);
+
+        Assert.Equal(TestGame.Text("KillNum.EnergyFull"), game.Toast);
+        Assert.Equal((5, 100L, 0), (game.Energy, Gold, KillNumMgr.Instance.CurEnergyUse));
+        Assert.DoesNotContain(game.Platform.Ads, ad => ad.Type == AdsType.AT_RewardVideo);
+        game.WaitUntil(() => game.Toast is null);
+        game.Tap("BtnClose");
+        game.Tap("EnergyBtn");
+        Assert.Equal(string.Format(TestGame.Text("PropUseMaxTips"), 3, 0, 3), game.TextOf("TxtMsg"));
+    }
+
+    [Theory]
     [InlineData("ChangeBtn", "EnergyBtn", AdPlacement.KillNumHint)]
     [InlineData("EnergyBtn", "ChangeBtn", AdPlacement.KillNumQuick)]
     public void Each_prop_can_be_had_three_times_a_game(string prop, string other, string placement)
@@ -59,6 +78,12 @@ public class PropTests
         using var game = TestGame.AtKillNum(Boards.Quiet);
         for (var use = 1; use <= 3; use++)
         {
+            // Full energy takes no energy prop.
+            if (prop == "EnergyBtn")
+            {
+                game.TapTile(0, 0);
+            }
+
             Buy(game, prop, "BtnStart");
             game.FindAll($"Keys/{use}").ForEach(game.Tap);
         }
