@@ -27,6 +27,13 @@ public sealed class DailyChallengeMgr : QZInstance<DailyChallengeMgr>
     /// <summary>Today's reward has been paid.</summary>
     public bool ChallengeSuccess { get => isSuccess; set => isSuccess = value; }
 
+    /// <summary>The free hints used in today's challenges. Restarts and re-rolls do not give them back; a new day does.</summary>
+    public int HintsUsed
+    {
+        get => Store.GetInt(Constant.Store.DailyChallengeHints);
+        set => Store.SetValue(Constant.Store.DailyChallengeHints, value);
+    }
+
     private static QZDictionaryData Store => QZDictionaryData.Instance;
 
     public void Init()
@@ -37,6 +44,7 @@ public sealed class DailyChallengeMgr : QZInstance<DailyChallengeMgr>
         {
             RandChallenge();
             SetRefreshNum(0);
+            HintsUsed = 0;
             return;
         }
 

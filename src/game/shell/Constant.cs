@@ -127,6 +127,7 @@ public static class Constant
         public const string GameLastPlay = "GameLastPlay";
         public const string DailyChallengeData = "DailyChallengeData";
         public const string DailyChallengeRefresh = "DailyChallengeRefresh";
+        public const string DailyChallengeHints = "DailyChallengeHints";
         public const string ShowInterstitial = "ShowInterstitial";
         public const string OffLineData = QZConstant.Player.OffLineData;
 

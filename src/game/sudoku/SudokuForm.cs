@@ -17,10 +17,27 @@ public sealed class SudokuForm : GameBaseForm
     private bool m_IsRecycle = true;
 
     /// <summary>A free hint is left.</summary>
-    public bool IsHintPrice => Board.Progress.HintNum < FreeHints;
+    public bool IsHintPrice => FreeHintsUsed < FreeHints;
 
     /// <summary>The player's gold covers quick notes.</summary>
     public bool IsQuickPrice => PlayerManager.Instance.UserData.mGold >= QuickNotes?.Price;
+
+    /// <summary>On this attempt at the level; in the daily challenge, in all of today's.</summary>
+    private static int FreeHintsUsed
+    {
+        get => Sudoku.IsChallenge ? DailyChallengeMgr.Instance.HintsUsed : Board.Progress.HintNum;
+        set
+        {
+            if (Sudoku.IsChallenge)
+            {
+                DailyChallengeMgr.Instance.HintsUsed = value;
+            }
+            else
+            {
+                Board.Progress.HintNum = value;
+            }
+        }
+    }
 
     private static QZPropsInfo? QuickNotes => GameEntry.DataTable.GetDataTable<QZPropsInfo>()[QuickNotesProp];
 
@@ -60,7 +77,7 @@ public sealed class SudokuForm : GameBaseForm
         Sudoku.SendEventTips();
         if (IsHintPrice)
         {
-            Board.Progress.HintNum++;
+            FreeHintsUsed++;
             base.OnHint();
         }
         else
@@ -138,7 +155,7 @@ public sealed class SudokuForm : GameBaseForm
 
     protected override void CheckGold()
     {
-        m_TextDic["HintPrice"].Text = QZString.Format("{0}", FreeHints - Board.Progress.HintNum);
+        m_TextDic["HintPrice"].Text = QZString.Format("{0}", FreeHints - FreeHintsUsed);
         m_TextDic["HintPrice"].Node.Active = IsHintPrice;
         m_ImageDic["HintGold"].Node.Active = m_ImageDic["HintVideo"].Node.Active = !IsHintPrice;
 

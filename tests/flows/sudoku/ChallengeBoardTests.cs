@@ -83,6 +83,44 @@ public sealed class ChallengeBoardTests : IDisposable
         Assert.Null(SavedGame);
     }
 
+    [Fact]
+    public void Free_hints_used_in_the_challenge_stay_used_until_the_day_turns()
+    {
+        StartChallenge();
+        for (var hint = 0; hint < 3; hint++)
+        {
+            _game.Tap(_game.Board.FirstEmpty()).Tap("BtnHint");
+        }
+
+        Assert.True(HintsNeedVideo());
+        _game.Tap("BtnPause");
+        _game.Tap("BtnHome");
+        _game.WaitFor(UIFormId.HomeForm);
+        StartChallenge();
+        Assert.True(HintsNeedVideo());
+        _game.Tap("BtnPause");
+        _game.Tap("BtnRestart");
+        _game.WaitForBoard();
+        Assert.True(HintsNeedVideo());
+        _game.Tap("BtnPause");
+        _game.Tap("BtnLevel");
+        _game.WaitForBoard();
+        Assert.True(HintsNeedVideo());
+        _game.QuitAndStartAgain();
+        StartChallenge();
+        Assert.True(HintsNeedVideo());
+
+        // The level's own game keeps its own count.
+        _game.QuitAndStartAgain().OpenSudoku(GameDifficulty.Easy);
+        Assert.Equal("3", _game.TextOf("BtnHint/Badge/TxtPrice"));
+
+        _game.QuitAndStartAgain(TimeSpan.FromDays(1));
+        QZDictionaryData.Instance.SetValue(Constant.Store.DailyChallengeData, EasySudokuChallenge, isAdd: false);
+        Assert.Equal("3", _game.QuitAndStartAgain().StartChallenge().TextOf("BtnHint/Badge/TxtPrice"));
+
+        bool HintsNeedVideo() => _game.IsShowing("BtnHint/Badge/ImgVideo");
+    }
+
     private TestGame StartChallenge()
     {
         _game.OpenChallenge().Tap("BtnStart");
