@@ -27,7 +27,7 @@ public sealed class KillNumForm : KillNumGameBaseForm
         QZDebug.Log($" m_CurrentLevelId :{m_CurrentLevelId}");
         Board.SetRowAndCol(KillNumMgr.BoardSize, KillNumMgr.BoardSize, GameMode.KillNum);
         GameLevelManager.Instance.GetLevelData((int)GameMode.KillNum, (int)Manager.Diffculty);
-        Manager.ResetPropCounts();
+        Manager.ResetPropRequests();
         DrawLine();
         CreateBox();
         GameEntry.Analytics.SendEvent(KillNumMgr.StartEvent);
@@ -35,6 +35,7 @@ public sealed class KillNumForm : KillNumGameBaseForm
         Manager.LoadLevelsData(m_CurrentLevelId);
         ShowPauseOrBack();
         ShowState();
+        ResumeOwedChange();
         Board.GameStatus = Progress.IsOver ? GameStatus.Success : GameStatus.Start;
         Manager.SendFristPlayTimeEvent();
     }

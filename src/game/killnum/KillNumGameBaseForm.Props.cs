@@ -112,12 +112,23 @@ public abstract partial class KillNumGameBaseForm
         }
     }
 
-    private void OnUseChangeNum()
+    /// <param name="gold">What the change cost; 0 when a video paid for it.</param>
+    private void OnUseChangeNum(int gold)
     {
         Manager.CurChangeUse++;
+        Manager.OweChange(gold);
         GameEntry.Sound.PlaySoundById(SoundId.Undo);
         ShowChangeMode(true);
         ShowPickedCell();
+    }
+
+    /// <summary>A change that was paid for and left unmade in an earlier visit is the player's still.</summary>
+    protected void ResumeOwedChange()
+    {
+        if (Manager.IsChangeOwed && !Progress.IsOver)
+        {
+            ShowChangeMode(true);
+        }
     }
 
     private void SetChangeDigital(int digital)
@@ -128,6 +139,7 @@ public abstract partial class KillNumGameBaseForm
         }
 
         Manager.SetNumber(TouchedCell, digital);
+        Manager.SettleOwedChange();
         ShowChangeMode(false);
         CheckFinish(m_CurTouchx, m_CurTouchy, digital);
     }

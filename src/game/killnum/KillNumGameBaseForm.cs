@@ -81,7 +81,7 @@ public abstract partial class KillNumGameBaseForm : QZHUxForm, IHitFilter
         switch (notification.EventType)
         {
             case Constant.Key.UseChangeNum:
-                OnUseChangeNum();
+                OnUseChangeNum(notification.UserData as int? ?? 0);
                 break;
             case Constant.Key.UseEnergyAdd:
                 OnUsePower();
@@ -152,6 +152,12 @@ public abstract partial class KillNumGameBaseForm : QZHUxForm, IHitFilter
 
     private void StartAnimation()
     {
+        // The tile that a key would change is marked, also for a change that is taken up again.
+        if (m_IsChangeNum)
+        {
+            ShowPickedCell();
+        }
+
         Manager.StartAnimation();
         Board.Later(FirstCheckSeconds, CheckNewBoard);
     }
@@ -178,7 +184,7 @@ public abstract partial class KillNumGameBaseForm : QZHUxForm, IHitFilter
     private void ReStartGame()
     {
         Manager.SendFristPlayTimeEvent();
-        Manager.ResetPropCounts();
+        Manager.ResetPropRequests();
         Board.GameStatus = GameStatus.ResetStart;
         Manager.StartAfresh();
         GameEntry.Analytics.SendEvent(KillNumMgr.StartEvent);

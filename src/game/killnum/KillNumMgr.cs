@@ -15,11 +15,33 @@ public sealed partial class KillNumMgr : ModeMgr<KillNumMgr>
 
     public override GameMode GameMode => GameMode.KillNum;
 
-    /// <summary>Number changes used in this game.</summary>
-    public int CurChangeUse { get; set; }
+    /// <summary>Number changes used in this game. Stored with the game, so that a visit home does not begin the count again.</summary>
+    public int CurChangeUse
+    {
+        get => GameEntry.Setting.GetInt(Constant.Setting.KillNumChangeUse, 0);
+        set => GameEntry.Setting.SetInt(Constant.Setting.KillNumChangeUse, value);
+    }
 
-    /// <summary>Energy props used in this game.</summary>
-    public int CurEnergyUse { get; set; }
+    /// <summary>Energy props used in this game, stored like the number changes.</summary>
+    public int CurEnergyUse
+    {
+        get => GameEntry.Setting.GetInt(Constant.Setting.KillNumEnergyUse, 0);
+        set => GameEntry.Setting.SetInt(Constant.Setting.KillNumEnergyUse, value);
+    }
+
+    /// <summary>A number change has been paid for and not yet made. It waits for the player through visits home.</summary>
+    public bool IsChangeOwed
+    {
+        get => GameEntry.Setting.GetBool(Constant.Setting.KillNumChangeOwed, false);
+        set => GameEntry.Setting.SetBool(Constant.Setting.KillNumChangeOwed, value);
+    }
+
+    /// <summary>The gold that the owed change cost; 0 when a video paid for it.</summary>
+    public int ChangeOwedGold
+    {
+        get => GameEntry.Setting.GetInt(Constant.Setting.KillNumChangeOwedGold, 0);
+        set => GameEntry.Setting.SetInt(Constant.Setting.KillNumChangeOwedGold, value);
+    }
 
     /// <summary>The game's single revive is still to be had. It is stored, like the game.</summary>
     public bool CanRevive
@@ -53,15 +75,23 @@ public sealed partial class KillNumMgr : ModeMgr<KillNumMgr>
         GameLevelManager.Instance.LevelPassed((int)GameMode, (int)Diffculty, Progress.BestScore);
     }
 
-    /// <summary>Stores a new game, with its revive and as yet without numbers, in place of the last one.</summary>
+    /// <summary>Stores a new game, with its revive and its props, and as yet without numbers, in place of the last one.</summary>
     public void StartAfresh()
     {
+        GiveBackOwedChange();
         Progress.ResetStart();
         Board.IsLevelFristPlay = true;
         CanRevive = true;
+        CurChangeUse = CurEnergyUse = 0;
     }
 
-    public void ResetPropCounts() => CurChangeUse = CurEnergyUse = ChangeNum = EnergyNum = 0;
+    /// <summary>The player takes up a number change that is paid for, and owes it until a tile gets its new number.</summary>
+    public void OweChange(int gold) => (IsChangeOwed, ChangeOwedGold) = (true, gold);
+
+    public void SettleOwedChange() => (IsChangeOwed, ChangeOwedGold) = (false, 0);
+
+    /// <summary>The props asked for in this visit, which only the analytics count.</summary>
+    public void ResetPropRequests() => ChangeNum = EnergyNum = 0;
 
     /// <summary>The percentage of players that a score beats. Each stretch of the curve climbs in hundredths.</summary>
     public int DefeatPeople(int score) => score switch
@@ -73,6 +103,17 @@ public sealed partial class KillNumMgr : ModeMgr<KillNumMgr>
         > 0 => score / 2 * 15 / 100,
         _ => 0,
     };
+
+    /// <summary>The game ends with a change that was paid for and not made, so its gold goes back. A video is not given back.</summary>
+    private void GiveBackOwedChange()
+    {
+        if (IsChangeOwed && ChangeOwedGold > 0)
+        {
+            PlayerManager.Instance.AddGold(ChangeOwedGold);
+        }
+
+        SettleOwedChange();
+    }
 
     /// <summary>A game that was left without energy never saw its result, but its score stands.</summary>
     private void KeepAbandonedScore()

@@ -101,6 +101,7 @@ public sealed class KillNumSkillForm : KillNumDialog
 
         Manager.SendArcadeWin(mPropId, withGold ? KillNumMgr.ArcadeState.UsedForGold : KillNumMgr.ArcadeState.UsedByVideo);
 
-        void Grant() => QZNotification.Push(this, Constant.Notification.EID_Game, prop.Notification);
+        // The board gives the gold of a change back if the game ends before the change is made.
+        void Grant() => QZNotification.Push(this, Constant.Notification.EID_Game, prop.Notification, withGold ? prop.Price : 0);
     }
 }

@@ -110,6 +110,10 @@ public static class Constant
 
         public const string KillNumProgress = "KillNumPlayer_{0}_{1}";
         public const string KillNumRevive = "KillNumRevive";
+        public const string KillNumChangeUse = "KillNumChangeUse";
+        public const string KillNumEnergyUse = "KillNumEnergyUse";
+        public const string KillNumChangeOwed = "KillNumChangeOwed";
+        public const string KillNumChangeOwedGold = "KillNumChangeOwedGold";
         public const string KillNumChangeTipsShow = "KillNumChangeTipsShow";
         public const string KillNumEnergyTipsShow = "KillNumEnergyTipsShow";
         public const string KillNumEventInput = "KillNumEventInput";

@@ -91,6 +91,12 @@ public class PropTests
         Assert.Equal(3, game.Platform.Ads.Count(ad => ad == (AdsType.AT_RewardVideo, placement)));
         Assert.Equal((false, true), (IsOnSale(prop), IsOnSale(other)));
 
+        // The count belongs to the game, which a visit home or a new start of the application goes on with.
+        game.LeaveKillNum().OpenKillNum();
+        Assert.False(IsOnSale(prop));
+        game.LeaveKillNum().QuitAndStartAgain().OpenKillNum();
+        Assert.False(IsOnSale(prop));
+
         game.RestartKillNum();
         Assert.True(IsOnSale(prop));
 
@@ -103,6 +109,41 @@ public class PropTests
             game.Tap("BtnClose");
             return isOnSale;
         }
+    }
+
+    [Fact]
+    public void A_change_left_unmade_is_taken_up_again_at_the_next_visit()
+    {
+        using var game = TestGame.AtKillNum(Boards.OneMerge.Replace("/ 2 3 3 9", "/ 9 3 3 8"), energy: 3);
+        PlayerManager.Instance.AddGold(PriceOf(1003) - (int)Gold);
+        Buy(game, "ChangeBtn", "BtnPay");
+        game.TapTile(3, 0);
+
+        game.LeaveKillNum().QuitAndStartAgain().OpenKillNum();
+        Assert.True(game.IsShowing("Keys"));
+        game.TapTile(3, 0).Tap("Keys/3");
+        game.FinishTurn();
+
+        Assert.Equal((false, 4, 9, 0L), (game.IsShowing("Keys"), game.Energy, game.Score, Gold));
+        game.Tap("ChangeBtn");
+        Assert.Equal(string.Format(TestGame.Text("PropUseMaxTips"), 3, 1, 3), game.TextOf("TxtMsg"));
+    }
+
+    [Theory]
+    [InlineData("BtnPay")]
+    [InlineData("BtnStart")]
+    public void A_restart_ends_a_change_left_unmade_and_gives_back_its_gold(string button)
+    {
+        using var game = TestGame.AtKillNum(Boards.Quiet, energy: 2);
+        PlayerManager.Instance.AddGold(PriceOf(1003) - (int)Gold);
+        Buy(game, "ChangeBtn", button);
+
+        game.RestartKillNum();
+
+        Assert.Equal((false, PriceOf(1003)), (game.IsShowing("Keys"), (int)Gold));
+        Assert.Equal(4, game.PressTile(0, 0).Energy);
+        game.LeaveKillNum().OpenKillNum();
+        Assert.Equal((false, PriceOf(1003)), (game.IsShowing("Keys"), (int)Gold));
     }
 
     [Theory]
