@@ -34,6 +34,16 @@ public sealed partial class TestGame : TestApp
     /// <summary>A player on the home screen who is past the tutorials and the prompts, and has played nothing else.</summary>
     public static TestGame AtHome(HeadlessOptions? options = null) => FirstRun(options).SkipIntroductions();
 
+    /// <summary>The ad network has a rewarded video to show; after paying one it has none for a while.</summary>
+    public static bool HasVideo => GameEntry.Platform.CheckAd(AdsType.AT_RewardVideo, "");
+
+    /// <summary>Steps until the ad network has a rewarded video again.</summary>
+    public TestGame WaitForVideo()
+    {
+        WaitUntil(() => HasVideo, seconds: 60);
+        return this;
+    }
+
     /// <summary>The dictionary's text for a key, in the current language.</summary>
     public static string Text(string key) => GameEntry.Localization.GetString(key);
 

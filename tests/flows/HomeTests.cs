@@ -85,6 +85,29 @@ public sealed class HomeTests
         Assert.Null(game.Toast);
     }
 
+    [Theory]
+    [InlineData(null, 30)]
+    [InlineData("""{ "AdConfigDic": { "RewardedVideoInterval": 5 } }""", 5)]
+    public void A_paid_video_leaves_the_network_without_one_for_the_configured_time(string? config, double seconds)
+    {
+        using var game = TestGame.AtHome(new HeadlessOptions { Config = config });
+        game.Tap("BtnGold");
+        game.WaitUntil(() => TestGame.Gold == 15, seconds: 1);
+        var paidAt = game.Host.Seconds;
+        Assert.False(TestGame.HasVideo);
+
+        game.Wait(seconds - 1);
+        game.Tap("BtnGold");
+        game.Wait(0.5);
+        Assert.Equal(("15", TestGame.Text("Adloading")), (game.TextOf("TxtGold"), game.Toast));
+
+        game.WaitForVideo();
+        Assert.InRange(game.Host.Seconds - paidAt, seconds - 0.1, seconds + 0.1);
+        game.Tap("BtnGold");
+        game.Wait(0.5);
+        Assert.Equal("30", game.TextOf("TxtGold"));
+    }
+
     [Fact]
     public void The_gold_counter_rolls_by_tens_and_then_by_ones_and_no_more_than_five_coins_fly()
     {

@@ -108,6 +108,14 @@ public sealed class QZConfigComponent : Service
 
     public float AdConfigFloat(string key) => AdConfigDic[key].Float;
 
+    /// <summary>A number, whole or not; 0 when there is none.</summary>
+    public float AdConfigNumber(string key) => AdConfigDic.GetValueOrDefault(key) switch
+    {
+        { Type: DataType.Int, Int: var whole } => whole,
+        { Type: DataType.Float, Float: var number } => number,
+        _ => 0,
+    };
+
     public Vector3 AdConfigVec3(string key) => AdConfigDic[key].Vector3;
 
     public Sprite? AdConfigSprite(string key) => AdConfigDic[key].Sprite;

@@ -160,7 +160,7 @@ public sealed class BinoxxoLevelTests
         while (DailyChallengeMgr.Instance.CanRefreshChallenge())
         {
             // The cursor is left on the last cell, which a smaller board does not have.
-            game.Tap(game.Board.MaxBy(cell => cell.Index)!).FromPause("BtnLevel").WaitForBoard().Tap("BtnErase");
+            game.WaitForVideo().Tap(game.Board.MaxBy(cell => cell.Index)!).FromPause("BtnLevel").WaitForBoard().Tap("BtnErase");
             var side = 4 + 2 * DailyChallengeMgr.Instance.GetChallengeToday().GameDifficulty;
             game.AssertBoardOfSize(side, side);
             sides.Add(side);

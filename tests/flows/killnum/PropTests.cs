@@ -84,7 +84,7 @@ public class PropTests
                 game.TapTile(0, 0);
             }
 
-            Buy(game, prop, "BtnStart");
+            Buy(game.WaitForVideo(), prop, "BtnStart");
             game.FindAll($"Keys/{use}").ForEach(game.Tap);
         }
 

@@ -76,7 +76,7 @@ public sealed class PauseTests
         for (var used = 0; used < 5; used++)
         {
             Assert.Equal(($"{used}/5", $"{challenge.RewardCoin()}"), (game.TextOf("TxtChangeNum"), game.TextOf("TxtReward")));
-            game.Tap("BtnLevel");
+            game.WaitForVideo().Tap("BtnLevel");
             var row = challenge.GetChallengeToday();
             game.AssertOnBoard((GameMode)row.GameMode, (GameDifficulty)row.GameDifficulty, row.Level);
             game.Tap("BtnPause");

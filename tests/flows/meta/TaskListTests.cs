@@ -26,7 +26,7 @@ public sealed class TaskListTests
 
         game.Tap("BtnGold");
         Assert.Equal(("1/2", false), (TextOf(row, "LevelSlider/ProgressTxt"), row["BtnRecive"].IsLive));
-        game.Tap("BtnGold");
+        game.WaitForVideo().Tap("BtnGold");
         Assert.True(row["BtnRecive"].IsLive);
 
         game.QuitAndStartAgain().OpenTab(UIFormId.TaskListForm);

@@ -18,6 +18,7 @@ public sealed class SimulatedAdViewTests()
 
         void Watch()
         {
+            Game.WaitForVideo();
             var before = rewards;
             Facade.ShowAd(AT_RewardVideo, AdPlacement.SudokuHint, ad => rewards += ad.mStatus == CallBackStatus.CALL_SUCCESS ? 1 : 0);
             Game.Wait(1);

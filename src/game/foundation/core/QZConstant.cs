@@ -57,6 +57,9 @@ public static class QZConstant
         public const string RemoteConfig = "RemoteConfig";
         public const string CanShowVideoView = "CanShowVideoView";
         public const string CanShowBannerView = "CanShowBannerView";
+
+        /// <summary>Seconds after a paid rewarded video until the simulation has another one.</summary>
+        public const string RewardedVideoInterval = "RewardedVideoInterval";
         public const string AdVideoViewNode = "AdVideoViewNode";
         public const string BottomBannerNode = "BottomBannerNode";
         public const string TopBannerNode = "TopBannerNode";

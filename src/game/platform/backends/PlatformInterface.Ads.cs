@@ -7,7 +7,8 @@ using QZ.Shell;
 
 namespace QZ.Platform.Backends;
 
-// Simulated ads. Without their views they succeed a moment after they are asked for.
+// Simulated ads. Without their views they succeed a moment after they are asked for. Like a real network, the simulation
+// has no rewarded video for a while after it has paid one, so that a reward can not be had at every click.
 public partial class PlatformInterface
 {
     private const float AnswerDelay = 0.01f;
@@ -15,6 +16,10 @@ public partial class PlatformInterface
     /// <summary>Banners that were asked for before they were ready.</summary>
     private readonly Dictionary<AdsType, Timer> mDoAdShowTimers = [];
     private bool _bannersAreReady;
+    private float _rewardedVideoInterval;
+
+    /// <summary>On the real-time clock. The first video is ready at once.</summary>
+    private double _nextRewardedVideoAt;
 
     public bool CanShowVideoView { get; private set; }
 
@@ -28,15 +33,20 @@ public partial class PlatformInterface
 
     private SimulatedAdView? VideoView => CanShowVideoView ? SimulatedAdView.Video : null;
 
+    private bool HasRewardedVideo => Clock.RealTime >= _nextRewardedVideoAt;
+
     public virtual void InitSdk(int type)
     {
         CanShowVideoView = GameEntry.QZConfig.AdConfigBool(QZConstant.Config.CanShowVideoView);
         CanShowBannerView = GameEntry.QZConfig.AdConfigBool(QZConstant.Config.CanShowBannerView);
+        _rewardedVideoInterval = GameEntry.QZConfig.AdConfigNumber(QZConstant.Config.RewardedVideoInterval);
+        _nextRewardedVideoAt = 0;
         Later(mBannerDelayInit, () => _bannersAreReady = true);
     }
 
     public virtual bool CheckAd(AdsType type, string placeId) =>
-        IsBanner(type) ? _bannersAreReady : !IsVideo(type) || !CanShowVideoView || VideoView is not null;
+        IsBanner(type) ? _bannersAreReady
+        : (type != AdsType.AT_RewardVideo || HasRewardedVideo) && (!IsVideo(type) || !CanShowVideoView || VideoView is not null);
 
     public virtual bool CheckConfigAd(string adParamJson)
     {
@@ -47,7 +57,13 @@ public partial class PlatformInterface
     public virtual void ShowAd(AdsType type, string placeId, int px, int py)
     {
         var ad = QZAdData.Of(type, placeId, CallBackStatus.CALL_AD_SHOW);
-        if (IsBanner(type) && !CheckAd(type, placeId))
+        if (type == AdsType.AT_RewardVideo && !HasRewardedVideo)
+        {
+            // A network without a video answers at once, and shows nothing.
+            ad.mStatus = CallBackStatus.CALL_LOADFALIED;
+            Later(AnswerDelay, () => GameEntry.Platform.OnVideoAdReward(ad.Serialization2()));
+        }
+        else if (IsBanner(type) && !CheckAd(type, placeId))
         {
             mDoAdShowTimers.GetValueOrDefault(type)?.Cancel();
             mDoAdShowTimers[type] = Later(mBannerDelay, () => ShowAdByUI(ad));
@@ -122,6 +138,11 @@ public partial class PlatformInterface
     private void Finish(QZAdData ad)
     {
         ad.mStatus = OutcomeOf(ad);
+        if (ad is { mType: AdsType.AT_RewardVideo, mStatus: CallBackStatus.CALL_SUCCESS })
+        {
+            _nextRewardedVideoAt = Clock.RealTime + _rewardedVideoInterval;
+        }
+
         GameEntry.Platform.OnVideoAdReward(ad.Serialization2());
     }
 }
