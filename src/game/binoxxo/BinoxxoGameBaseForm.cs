@@ -16,12 +16,6 @@ public abstract partial class BinoxxoGameBaseForm : LevelBoardForm
 
     protected override string TipPath => "GrodNode/TipViewItem";
 
-    public override void OnClose()
-    {
-        base.OnClose();
-        Mgr.EndFirstVisit();
-    }
-
     public override void NextLevels()
     {
         Board.CleanTipsBinoxxo();
@@ -44,6 +38,13 @@ public abstract partial class BinoxxoGameBaseForm : LevelBoardForm
         // The screen is pooled, and must not show the last visit's grid while the level loads.
         CleanAllGrid();
         LoadLevel();
+    }
+
+    /// <summary>However the board closes, the first visit is over.</summary>
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        Mgr.EndFirstVisit();
     }
 
     protected override void OnEventHandle(object? sender, EventBase args)

@@ -227,7 +227,7 @@ public sealed class BinoxxoMoveTests
     }
 
     [Fact]
-    public void The_first_entries_and_hints_are_reported_once_a_bucket()
+    public void The_first_entries_and_hints_are_reported_once_a_bucket_and_only_on_the_first_visit()
     {
         using var game = AtFirstLevel();
         for (var x = 0; x < 7; x++)
@@ -235,6 +235,9 @@ public sealed class BinoxxoMoveTests
             game.Tap(game.Board[x % 6, 1]).Tap("BtnHint");
         }
 
+        game.QuitAndStartAgain().OpenBinoxxo(GameDifficulty.Easy).Tap(game.Board.Unsolved[0]).Tap("BtnHint");
+
+        Assert.Equal(1, BinoxxoMgr.Instance.Level);
         Assert.Equal(["01", "02", "03", "04", "05"], Buckets("game_ooxx_input_"));
         Assert.Equal(["01", "02", "05"], Buckets("game_ooxx_tipsuse_"));
 
