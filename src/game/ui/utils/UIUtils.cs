@@ -82,6 +82,7 @@ public static partial class UIUtils
     /// <summary>Takes a target off the waiting lists, or a slow earlier request would replace the picture of a later one.</summary>
     private static void Withdraw(Graphic target)
     {
+        Cache.Value.NetRequests.Remove(target);
         foreach (var waiting in Cache.Value.OnLoadTask.Values)
         {
             for (var i = 0; i < waiting.Count; i++)
@@ -116,6 +117,9 @@ public static partial class UIUtils
         public Dictionary<string, List<OnImageLoadTask>> OnLoadTask { get; } = [];
 
         public Dictionary<string, Texture> TextureDict { get; } = [];
+
+        /// <summary>The download that each waiting image shows when it arrives. An image that asks again forgets the earlier one.</summary>
+        public Dictionary<Graphic, object> NetRequests { get; } = [];
 
         public Material? GrayMaterial { get; set; }
 

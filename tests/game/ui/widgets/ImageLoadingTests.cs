@@ -161,6 +161,36 @@ public sealed class ImageLoadingTests : ShellRig
         Assert.Equal((new Vector2(256, 128), Vector2.Zero), (arrived!.Size, arrived.Pivot));
     }
 
+    [Fact]
+    public void A_slow_download_does_not_replace_the_picture_of_a_later_request()
+    {
+        var slowAnswer = new TaskCompletionSource();
+        var small = Game.Picture(16, 16).ToPng();
+        var slow = new Reply(async context =>
+        {
+            await slowAnswer.Task;
+            await Reply.Bytes(_png).Send(context);
+        });
+        using var server = new LoopbackServer(request => request.Target == "/slow" ? slow : Reply.Bytes(small));
+        var heard = new List<string>();
+
+        UIUtils.GetNetImage(server.Url + "slow", _image, "Photo", _ => heard.Add("slow"), () => heard.Add("slow failed"));
+        UIUtils.GetNetImage(server.Url + "fast", _image, "Photo", _ => heard.Add("fast"), () => heard.Add("fast failed"));
+        Game.WaitForNetwork(() => heard.Count == 1);
+        slowAnswer.SetResult();
+        Game.WaitForNetwork(() => heard.Count == 2);
+
+        Assert.Equal(["fast", "slow"], heard);
+        Assert.Equal((true, 16), (_image.Enabled, _image.Sprite!.Size.X));
+
+        server.Answer = _ => Reply.Status(404);
+        UIUtils.GetNetImage(server.Url + "gone", _image, "Photo", onSucceed: null, onFail: () => heard.Add("gone"));
+        UIUtils.ReplaceImageInMAtlas(_image, "Test_Icons/large");
+        Game.WaitForNetwork(() => heard.Count == 3);
+
+        Assert.Equal((true, "large"), (_image.Enabled, _image.Sprite!.Name));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("missing")]
