@@ -183,6 +183,23 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_quick_second_click_does_not_pass_the_text_that_the_first_one_opened()
+    {
+        using var game = TestGame.FirstRun().StartTutorial(GameMode.Sudoku);
+        var anywhere = Stage.Bounds.Center;
+        game.Wait(1);
+        game.TapAt(anywhere);
+
+        game.Wait(0.15);
+        game.TapAt(anywhere);
+        Assert.Equal(2, game.TutorialStep);
+
+        game.Wait(0.2);
+        game.TapAt(anywhere);
+        Assert.Equal(3, game.TutorialStep);
+    }
+
+    [Fact]
     public void The_delay_of_a_step_that_was_tapped_away_does_not_pass_the_next_one()
     {
         using var game = TestGame.FirstRun();

@@ -19,6 +19,9 @@ public sealed class GuideDialog : QZHUxForm, IHitFilter
     private const float PulseSeconds = 0.2f;
     private const float PulseScale = 1.3f;
 
+    /// <summary>How long a step that has just opened lets a tap anywhere go by, so that a quick second tap does not skip it unread.</summary>
+    private const double SettleSeconds = 0.3;
+
     [FromLayout] private readonly SoftMask m_MianSoftMask = null!;
     [FromLayout] private readonly QZImageDictionary m_ImageDic = null!;
     [FromLayout] private readonly Button m_TouchBNT = null!;
@@ -29,6 +32,7 @@ public sealed class GuideDialog : QZHUxForm, IHitFilter
     private TipViewItem mTipViewItem = null!;
     private Tween? m_Seq;
     private Timer? _delay;
+    private double _openedAt;
 
     private Node CellHole => m_ImageDic["SoftMask1"].Node;
 
@@ -45,6 +49,7 @@ public sealed class GuideDialog : QZHUxForm, IHitFilter
         ShowEndMessage(step.MsgEndKey);
         SetMask2Status(data);
         m_Text.Node.Active = m_TouchBNT.Interactable = step.TouchStatus == 1;
+        _openedAt = Clock.Time;
 
         // The delay belongs to its step: once that is passed in another way, it must not pass the next one too.
         _delay?.Cancel();
@@ -91,6 +96,11 @@ public sealed class GuideDialog : QZHUxForm, IHitFilter
 
     private void OnTouch()
     {
+        if (Clock.Time - _openedAt < SettleSeconds)
+        {
+            return;
+        }
+
         m_TouchBNT.Interactable = false;
         GuideMrg.Instance.NextStep();
     }
