@@ -16,6 +16,10 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>How much of the display's height the window takes when it opens.</summary>
     private const float OpeningHeight = 0.9f;
 
+    /// <summary>The height of the body text, in canvas units, and the least number of pixels in which it can still be read.</summary>
+    private const float BodyTextUnits = 40;
+    private const float LegibleTextPixels = 11;
+
     private readonly Renderer _renderer = new();
     private readonly SDL_Window* _window;
 
@@ -38,7 +42,8 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new StartException("Cannot open a window: the display must have at least 24-bit colour.");
         }
 
-        SDL_SetWindowMinimumSize(_window, 216, 384);
+        var smallest = Stage.Size * (LegibleTextPixels / BodyTextUnits);
+        SDL_SetWindowMinimumSize(_window, (int)MathF.Ceiling(smallest.X), (int)MathF.Ceiling(smallest.Y));
         SetIcon(Path.Combine(packageFolder, IconAtlas));
     }
 

@@ -57,6 +57,16 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     }
 
     [Fact]
+    public void The_window_may_not_be_made_so_small_that_its_body_text_is_under_eleven_pixels()
+    {
+        _program.StartAtHome();
+        var window = display.Xdotool("search --name \"^Three Grids$\"");
+
+        // Forty canvas units of body text, at 297 / 1080 and 528 / 1920 of the canvas, are eleven pixels high.
+        Assert.Contains("minimum size: 297 by 528", display.Run("xwininfo", $"-id {window} -size"));
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_data_folder_is_refused()
     {
         _program.StartAtHome();

@@ -46,9 +46,12 @@ public sealed class VirtualDisplay : IDisposable
         Xdotool($"mousemove {column} {row} sleep 0.05 click 1");
     }
 
-    public string Xdotool(string arguments)
+    public string Xdotool(string arguments) => Run("xdotool", arguments);
+
+    /// <summary>Runs an X client on this display, and gives what it printed.</summary>
+    public string Run(string program, string arguments)
     {
-        var command = new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true };
+        var command = new ProcessStartInfo(program, arguments) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true };
         using var tool = Process.Start(command)!;
         var answer = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
