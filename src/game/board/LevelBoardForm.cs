@@ -162,9 +162,16 @@ public abstract partial class LevelBoardForm : QZHUxForm, IHitFilter
     /// <summary>Replays a saved cell as a silent move.</summary>
     protected abstract void RestoreMark(GridMarkData mark);
 
-    /// <summary>Shows a text for a while in a bubble that points at the top of the cell.</summary>
-    protected void ShowTip(string tipKey, GridEntityData cell) =>
-        mTipViewItem.ShowTip(tipKey, cell.View!.Node.ToWorld(new Vector2(0, cell.Box.Y * 0.35f)), isAutoHide: true);
+    /// <summary>
+    /// Shows a text for a while in a bubble that points at the top of the cell, or at its bottom where the bubble would hide
+    /// the buttons and texts of the header.
+    /// </summary>
+    protected void ShowTip(string tipKey, GridEntityData cell)
+    {
+        var (view, reach) = (cell.View!.Node, new Vector2(0, cell.Box.Y * 0.35f));
+        var header = Node["Top"].Children.Where(node => node.IsLive).Select(node => node.WorldRect).ToList();
+        mTipViewItem.ShowTip(tipKey, view.ToWorld(reach), isAutoHide: true, new TipRoom(view.ToWorld(-reach), header));
+    }
 
     protected void TellTutorial(string key, int value) => QZNotification.Push(this, Constant.Notification.EID_GUIDE, key, value);
 

@@ -5,6 +5,7 @@ using QZ.Engine.Input;
 using QZ.Engine.Scene;
 using QZ.Framework.Localization;
 using QZ.Headless;
+using QZ.Main;
 using QZ.Meta;
 using QZ.Shell;
 using QZ.UI;
@@ -76,6 +77,7 @@ public sealed class TutorialTests
     public void A_spotlight_holds_exactly_its_cells_and_a_tip_stays_beside_it_on_the_screen(
         GameMode puzzle, int steps, Language language)
     {
+        const float Margin = 32;
         using var game = TestGame.FirstRun().InLanguage(language).StartTutorial(puzzle);
         for (var step = 1; step <= steps; step++)
         {
@@ -90,8 +92,20 @@ public sealed class TutorialTests
             var cells = GameMrg.Instance.GridDatas.Values.Select(cell => cell.View!.Node.WorldRect).ToList();
             var hole = game.Find("GuideForm/SoftMask1").WorldRect;
             var bubble = game.Find("GuideForm/TipViewItem/TipNode").WorldRect;
-            Assert.True(Holds(Stage.Bounds, bubble), $"The tip of step {step} leaves the screen.");
+            Assert.True(Holds(Stage.Bounds.Grow(-Margin + 0.5f), bubble), $"The tip of step {step} comes within {Margin} of an edge.");
             Assert.False(bubble.Overlaps(hole), $"The tip of step {step} covers the spotlight.");
+            if (row.MaskIdx == QZGuideInfo.NodeHole)
+            {
+                var lit = game.Find(row.Center.Split('/', 2)[1]).WorldRect;
+                Assert.False(bubble.Overlaps(lit.Grow(15)), $"The tip of step {step} covers the lit button.");
+            }
+
+            // A Binoxxo line's counters speak of it too.
+            var counters = Stage.Root.Subtree()
+                .Where(node => node.IsLive && (node.Name.StartsWith("TipsGridRow") || node.Name.StartsWith("TipsGridCol")))
+                .Select(node => node.WorldRect)
+                .Where(counter => Between(counter.Center.X, hole.X, hole.Max.X) || Between(counter.Center.Y, hole.Y, hole.Max.Y));
+            Assert.DoesNotContain(counters, bubble.Overlaps);
             if (row.W > 0)
             {
                 Assert.Equal(row.W * row.H, cells.Count(cell => Holds(hole, cell)));
@@ -100,6 +114,7 @@ public sealed class TutorialTests
         }
 
         static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+        static bool Between(float value, float low, float high) => value > low && value < high;
     }
 
     [Theory]

@@ -94,7 +94,11 @@ public sealed class MoveTests : FirstLevel
 
         Assert.Equal((TestGame.Text(tip), before, StartCounts), (Game.Tip, Board.ToString(), Game.KeyCounts));
         Stage.Arrange();
-        Assert.InRange(Game.Find("TipNode").WorldRect.X, 0, Board[x, y].Node.WorldPosition.X);
+        var bubble = Game.Find("TipNode").WorldRect;
+        Assert.InRange(bubble.X, 32, Board[x, y].Node.WorldPosition.X);
+        Assert.InRange(bubble.Max.X, Board[x, y].Node.WorldPosition.X, Stage.Size.X - 32);
+        var header = new[] { "BtnPause", "BtnFontSize", "TxtTitle", "TxtLevel", "TxtTime" }.Select(name => Game.Find(name).WorldRect);
+        Assert.DoesNotContain(header.Append(Board[x, y].Node.WorldRect), bubble.Overlaps);
         Game.Wait(5);
         Assert.Null(Game.Tip);
     }

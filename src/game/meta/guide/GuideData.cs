@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using QZ.Board;
+using QZ.Engine;
 using QZ.Engine.Scene;
 using QZ.Main;
 using QZ.Shell;
@@ -18,6 +19,9 @@ public sealed class GuideData(QZGuideInfo guideInfo, GuideType guideType)
     public GuideType GuideType => guideType;
 
     public Vector2 TipPos { get; private set; }
+
+    /// <summary>Where the tip may hang instead, and what it must leave in sight: all that the step speaks of.</summary>
+    public TipRoom TipRoom { get; private set; }
 
     /// <summary>The middle of the hole over cells.</summary>
     public Vector2 Center1 { get; private set; }
@@ -41,7 +45,9 @@ public sealed class GuideData(QZGuideInfo guideInfo, GuideType guideType)
     {
         ClickAreaCenter = cell.WorldPosition;
         ClickAreaSize = cell.Size * ScaleOfBoard(cell);
-        TipPos = ClickAreaCenter + new Vector2(0, Board.GridWidth / 2 * ScaleOfBoard(cell));
+        var reach = new Vector2(0, Board.GridWidth / 2 * ScaleOfBoard(cell));
+        TipPos = ClickAreaCenter + reach;
+        TipRoom = new TipRoom(ClickAreaCenter - reach, [RectAround(ClickAreaCenter, ClickAreaSize)]);
     }
 
     internal void LightCells()
@@ -53,6 +59,13 @@ public sealed class GuideData(QZGuideInfo guideInfo, GuideType guideType)
         var oddOut = new Vector2(1 - guideInfo.W % 2, 1 - guideInfo.H % 2);
         Center1 = cell.WorldPosition + oddOut * (Board.GridWidth + Board.BoxLineW) / 2 * scale;
         Size1 = new Vector2(Board.GetXW(guideInfo.W), Board.GetYW(guideInfo.H)) * scale + HoleMargins;
+
+        // Binoxxo's counters of the lines that the hole crosses tell of them too.
+        var hole = RectAround(Center1, Size1);
+        var counters = Board.TipsGridDatas.Values.Select(counter => counter.Transform).Where(node => node.IsLive)
+            .Select(node => node.WorldRect)
+            .Where(counter => counter.Center.X > hole.X && counter.Center.X < hole.Max.X || counter.Center.Y > hole.Y && counter.Center.Y < hole.Max.Y);
+        TipRoom = new TipRoom(new Vector2(TipPos.X, hole.Y), [hole, .. TipRoom.KeepClear, .. counters]);
     }
 
     internal void Light(Node node)
@@ -61,7 +74,11 @@ public sealed class GuideData(QZGuideInfo guideInfo, GuideType guideType)
         Center2 = node.WorldRect.Center;
         Size2 = node.Size + HoleMargins;
         TipPos = Center2 + new Vector2(0, Size2.Y / 2);
+        var pulse = RectAround(Center2, Size2 * GuideDialog.PulseScale);
+        TipRoom = new TipRoom(new Vector2(Center2.X, pulse.Y), [pulse]);
     }
+
+    private static Rect RectAround(Vector2 center, Vector2 size) => new(center - (size / 2), size);
 
     /// <summary>Leaves out the cell's own scale, which belongs to its animations.</summary>
     private static float ScaleOfBoard(Node cell) => cell.Parent!.WorldMatrix.M11;

@@ -17,7 +17,8 @@ public sealed class GuideDialog : QZHUxForm, IHitFilter
     private const float HoleMoveSeconds = 0.1f;
     private const float HoleResizeSeconds = 0.3f;
     private const float PulseSeconds = 0.2f;
-    private const float PulseScale = 1.3f;
+    /// <summary>How much larger than its node the hole over a node grows as it pulses.</summary>
+    internal const float PulseScale = 1.3f;
 
     /// <summary>How long a step that has just opened lets a tap anywhere go by, so that a quick second tap does not skip it unread.</summary>
     private const double SettleSeconds = 0.3;
@@ -155,11 +156,11 @@ public sealed class GuideDialog : QZHUxForm, IHitFilter
         else if (step.MaskIdx == QZGuideInfo.NodeHole)
         {
             var number = QZString.Format("{0}", step.CenterIdx);
-            mTipViewItem.SetTipContent(step.TipKey, number, data.TipPos, islocalPos: false, isAutoHide: false);
+            mTipViewItem.SetTipContent(step.TipKey, number, data.TipPos, isAutoHide: false, data.TipRoom);
         }
         else
         {
-            mTipViewItem.ShowTip(step.TipKey, data.TipPos, isAutoHide: false);
+            mTipViewItem.ShowTip(step.TipKey, data.TipPos, isAutoHide: false, data.TipRoom);
         }
     }
 
