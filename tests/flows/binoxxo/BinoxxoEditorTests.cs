@@ -48,9 +48,9 @@ public sealed class BinoxxoEditorTests
 
         game.Tap("BtnPrevious");
         game.WaitForBoard().AssertBoardOfSize(6, 6);
-        Assert.Equal(("Levels-1", 1), (game.TextOf("Top/TxtLevel"), BinoxxoMgr.Instance.Level));
+        Assert.Equal(("Level 1", 1), (game.TextOf("Top/TxtLevel"), BinoxxoMgr.Instance.Level));
         game.Tap("BtnPrevious");
-        Assert.Equal(("Levels-1", 1), (game.TextOf("Top/TxtLevel"), BinoxxoMgr.Instance.Level));
+        Assert.Equal(("Level 1", 1), (game.TextOf("Top/TxtLevel"), BinoxxoMgr.Instance.Level));
 
         game.Tap("BtnNext");
         game.WaitForBoard().AssertBoardOfSize(10, 8);

@@ -25,7 +25,7 @@ public sealed class BinoxxoLevelTests
     public void A_level_is_played_to_its_result_and_leads_on(GameDifficulty difficulty, int level, int side)
     {
         using var game = TestGame.AtBinoxxo(difficulty, level);
-        Assert.Equal($"Levels-{level}", game.TextOf("Top/TxtLevel"));
+        Assert.Equal($"Level {level}", game.TextOf("Top/TxtLevel"));
         game.AssertBoardOfSize(side, side);
 
         game.SolveBinoxxo().WaitFor(UIFormId.BinoxxoSettlementDialog);
@@ -41,7 +41,7 @@ public sealed class BinoxxoLevelTests
         }
 
         game.WaitForBoard().AssertBoardOfSize(side, side);
-        Assert.Equal(("Levels-2", true), (game.TextOf("Top/TxtLevel"), game.IsShowing("BtnPause")));
+        Assert.Equal(("Level 2", true), (game.TextOf("Top/TxtLevel"), game.IsShowing("BtnPause")));
         Assert.All(game.Board, cell => Assert.Equal(cell.IsGiven ? cell.Answer : 0, cell.Shown));
         Assert.Equal(difficulty < GameDifficulty.Hard ? 1 : 0, Events(game, "in_binoxxo_level_"));
     }

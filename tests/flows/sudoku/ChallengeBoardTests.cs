@@ -76,7 +76,7 @@ public sealed class ChallengeBoardTests : IDisposable
         _game.WaitForBoard();
 
         Assert.Equal(
-            (TestGame.Text($"Difficulty{Today.GameDifficulty}"), $"Levels-{Today.Level}", false),
+            (TestGame.Text($"Difficulty{Today.GameDifficulty}"), $"Level {Today.Level}", false),
             (_game.TextOf("TxtTitle"), _game.TextOf("TxtLevel"), _game.IsShowing("BtnAutoFinish")));
         Assert.All(_game.Board, cell => Assert.Equal(cell.IsGiven ? cell.Answer : 0, cell.Shown));
         _game.SolveSudoku().WaitFor(UIFormId.DailyChallengeSuccessForm);

@@ -21,7 +21,7 @@ public sealed class EditorTests() : FirstLevel(TestGame.WithEditors)
 
         Press("Make", "Next", "Previous");
 
-        Assert.Equal(("Levels-1", 7, 40), (Game.TextOf("TxtLevel"), Board[1, 8].Shown, Board.Unsolved.Count));
+        Assert.Equal(("Level 1", 7, 40), (Game.TextOf("TxtLevel"), Board[1, 8].Shown, Board.Unsolved.Count));
         Assert.Equal(solved.Select(cell => cell.Shown), Board.Select(cell => cell.Answer));
         Assert.Equal((9, 9), (Board.Unsolved.DistinctBy(cell => cell.X).Count(), Board.Unsolved.DistinctBy(cell => cell.Y).Count()));
         Game.SolveSudoku().WaitFor(UIFormId.SudokuSettlementDialog);
@@ -74,7 +74,7 @@ public sealed class EditorTests() : FirstLevel(TestGame.WithEditors)
 
         Press("Previous");
 
-        Assert.Equal(("Levels-1", 6), (Game.TextOf("TxtLevel"), Board[0, 8].Shown));
+        Assert.Equal(("Level 1", 6), (Game.TextOf("TxtLevel"), Board[0, 8].Shown));
     }
 
     private void Press(params string[] buttons) => Array.ForEach(buttons, button => Game.Tap($"DebugNode/Btn{button}"));

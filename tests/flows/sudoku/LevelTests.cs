@@ -42,7 +42,7 @@ public sealed class LevelTests
             return;
         }
 
-        Assert.Equal(("Levels-2", "00:00:00"), (game.WaitForBoard().TextOf("TxtLevel"), game.TextOf("TxtTime")));
+        Assert.Equal(("Level 2", "00:00:00"), (game.WaitForBoard().TextOf("TxtLevel"), game.TextOf("TxtTime")));
         Assert.NotEqual(first, game.Board.ToString());
         Assert.All(game.Board, cell => Assert.Equal(cell.IsGiven ? cell.Answer : 0, cell.Shown));
         Assert.Equal(game.Board.Unsolved.Count, game.KeyCounts.Where(char.IsDigit).Sum(count => count - '0'));
@@ -180,7 +180,7 @@ public sealed class LevelTests
         game.TapNow(game.Find("BtnNext"));
         game.Wait(2);
 
-        Assert.Equal(("Levels-2", false), (game.TextOf("TxtLevel"), game.IsOpen(UIFormId.SudokuSettlementDialog)));
+        Assert.Equal(("Level 2", false), (game.TextOf("TxtLevel"), game.IsOpen(UIFormId.SudokuSettlementDialog)));
     }
 
     [Theory]

@@ -12,7 +12,7 @@ public sealed class MoveTests : FirstLevel
     public void A_level_opens_with_its_givens_its_counts_and_the_first_empty_cell_selected()
     {
         Assert.StartsWith(".39.82..1457...2..", Board.ToString());
-        Assert.Equal(("Easy", "Levels-1", StartCounts), (Game.TextOf("TxtTitle"), Game.TextOf("TxtLevel"), Game.KeyCounts));
+        Assert.Equal(("Easy", "Level 1", StartCounts), (Game.TextOf("TxtTitle"), Game.TextOf("TxtLevel"), Game.KeyCounts));
         Assert.Equal(Board[0, 8], Board.Selected);
         Assert.Equal(["level_new_in", "level_start"], Game.Platform.EventNames.TakeLast(2));
     }
