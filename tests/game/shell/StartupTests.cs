@@ -66,7 +66,7 @@ public sealed class StartupTests : ShellRig
         Game.Wait(1.05);
         Assert.True(Bar.IsLive);
         Assert.Equal(0.5, Bar.Fill, 0.02);
-        Assert.Equal("Loading. This uses no data.", Game.TextOf("ProgressTxt"));
+        Assert.Equal("Loading…", Game.TextOf("ProgressTxt"));
         Game.Wait(10);
         Assert.Equal(0.9, Bar.Fill, 0.002);
 

@@ -28,6 +28,22 @@ public sealed class DictionaryTests
             .Order(StringComparer.Ordinal);
     }
 
+    [Theory]
+    [InlineData(Language.English, "[A-Za-z]", @"\btap")]
+    [InlineData(Language.PortuguesePortugal, "[A-Za-zÀ-ÿ]", @"\btoqu|\btoca|\becrã")]
+    [InlineData(Language.Korean, @"\p{IsHangulSyllables}", "터치|탭|누르|눌러")]
+    [InlineData(Language.ChineseSimplified, @"\p{IsCJKUnifiedIdeographs}", "触|轻点")]
+    [InlineData(Language.ChineseTraditional, @"\p{IsCJKUnifiedIdeographs}", "觸|輕點")]
+    public void A_text_shows_a_value_of_its_own_and_speaks_of_clicks(Language language, string ownLetter, string touchWords)
+    {
+        var texts = Texts(language).Concat(StartUpTexts(language)).ToList();
+
+        // Words of the language may be their own key, as "Shop" and "取消" are; a key with marks, digits or placeholders is a name.
+        var isOwnWords = (string key) => !Regex.IsMatch(key, @"[!-/:-@\[-`{-~\d]") && Regex.Matches(key, @"\p{L}").All(letter => Regex.IsMatch(letter.Value, ownLetter));
+        Assert.Empty(texts.Where(text => text.Value == text.Key && !isOwnWords(text.Key)).Select(text => text.Key));
+        Assert.Empty(texts.Where(text => Regex.IsMatch(text.Value, touchWords, RegexOptions.IgnoreCase)).Select(text => text.Key));
+    }
+
     [Fact]
     public void Every_key_that_code_layouts_and_tables_ask_for_exists_and_no_other()
     {
