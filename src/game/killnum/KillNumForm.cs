@@ -11,6 +11,9 @@ public sealed class KillNumForm : KillNumGameBaseForm
 {
     private int m_CurrentLevelId;
 
+    /// <summary>The screen rests in the pool, or has not been opened yet. It is reused from visit to visit.</summary>
+    public bool m_IsRecycle { get; private set; } = true;
+
     /// <summary>Closes the board, which stores the game and stops the pulses. The controller does so on every way out.</summary>
     public void OnClose() => Close();
 
@@ -27,6 +30,7 @@ public sealed class KillNumForm : KillNumGameBaseForm
         QZDebug.Log($" m_CurrentLevelId :{m_CurrentLevelId}");
         Board.SetRowAndCol(KillNumMgr.BoardSize, KillNumMgr.BoardSize, GameMode.KillNum);
         GameLevelManager.Instance.GetLevelData((int)GameMode.KillNum, (int)Manager.Diffculty);
+        m_IsRecycle = false;
         Manager.ResetPropRequests();
         DrawLine();
         CreateBox();
@@ -47,7 +51,12 @@ public sealed class KillNumForm : KillNumGameBaseForm
         Board.CleanData(GameStatus.Exit);
     }
 
-    protected override void OnRecycle() => QZDebug.Log("KillNumForm OnRecycle");
+    protected override void OnRecycle()
+    {
+        base.OnRecycle();
+        m_IsRecycle = true;
+        QZDebug.Log("KillNumForm OnRecycle");
+    }
 
     private void OnPauseGame()
     {

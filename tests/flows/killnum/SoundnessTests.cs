@@ -60,6 +60,21 @@ public class SoundnessTests
         Assert.Equal(left, (game.Tiles, game.Energy, game.Score));
     }
 
+    [Fact]
+    public void The_board_is_one_screen_that_rests_in_the_pool_between_visits()
+    {
+        using var game = TestGame.AtKillNum(Boards.Quiet);
+        var board = game.Form<KillNumForm>();
+        Assert.False(board.m_IsRecycle);
+
+        game.LeaveKillNum().Step();
+        Assert.True(board.m_IsRecycle);
+
+        game.OpenKillNum();
+        Assert.Same(board, game.Form<KillNumForm>());
+        Assert.False(board.m_IsRecycle);
+    }
+
     private static void AssertSound(TestGame game)
     {
         var (stored, tiles) = (TestGame.StoredKillNum, game.Tiles);
