@@ -20,6 +20,14 @@ internal sealed class KillNumTour : Tour
         game.Wait(5.5);
         Shoot(game, "killnum-tip");
 
+        // The first buy fills the energy up; the second is refused.
+        game.Tap("EnergyBtn");
+        game.Tap("BtnPay");
+        game.Tap("EnergyBtn");
+        game.Tap("BtnPay");
+        Shoot(game, "killnum-energy-full");
+        game.Tap("BtnClose");
+
         game.Tap("ChangeBtn");
         Shoot(game, "killnum-prop-change");
         game.Tap("BtnPay");
