@@ -50,6 +50,7 @@ public sealed class GuideData(QZGuideInfo guideInfo, GuideType guideType)
         TipRoom = new TipRoom(ClickAreaCenter - reach, [RectAround(ClickAreaCenter, ClickAreaSize)]);
     }
 
+    /// <summary>Follows <see cref="AimAt"/>.</summary>
     internal void LightCells()
     {
         var cell = Board.GridDatas[int.Parse(guideInfo.Center, CultureInfo.InvariantCulture)].View!.Node;
@@ -60,11 +61,11 @@ public sealed class GuideData(QZGuideInfo guideInfo, GuideType guideType)
         Center1 = cell.WorldPosition + oddOut * (Board.GridWidth + Board.BoxLineW) / 2 * scale;
         Size1 = new Vector2(Board.GetXW(guideInfo.W), Board.GetYW(guideInfo.H)) * scale + HoleMargins;
 
-        // Binoxxo's counters of the lines that the hole crosses tell of them too.
+        // Binoxxo's counters of the lines that the hole crosses tell of them too. The cell aimed at stays clear as well.
         var hole = RectAround(Center1, Size1);
         var counters = Board.TipsGridDatas.Values.Select(counter => counter.Transform).Where(node => node.IsLive)
             .Select(node => node.WorldRect)
-            .Where(counter => counter.Center.X > hole.X && counter.Center.X < hole.Max.X || counter.Center.Y > hole.Y && counter.Center.Y < hole.Max.Y);
+            .Where(counter => IsWithin(counter.Center.X, hole.X, hole.Max.X) || IsWithin(counter.Center.Y, hole.Y, hole.Max.Y));
         TipRoom = new TipRoom(new Vector2(TipPos.X, hole.Y), [hole, .. TipRoom.KeepClear, .. counters]);
     }
 
@@ -79,6 +80,8 @@ public sealed class GuideData(QZGuideInfo guideInfo, GuideType guideType)
     }
 
     private static Rect RectAround(Vector2 center, Vector2 size) => new(center - (size / 2), size);
+
+    private static bool IsWithin(float value, float low, float high) => value > low && value < high;
 
     /// <summary>Leaves out the cell's own scale, which belongs to its animations.</summary>
     private static float ScaleOfBoard(Node cell) => cell.Parent!.WorldMatrix.M11;
