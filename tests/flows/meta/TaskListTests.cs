@@ -84,6 +84,29 @@ public sealed class TaskListTests
         Assert.Contains("10 minutes", TextOf(row, "TxtDesc"));
     }
 
+    [Fact]
+    public void Progress_beyond_its_target_reads_as_the_target_and_the_count_is_kept()
+    {
+        using var game = TestGame.AtHome().OpenTab(UIFormId.TaskListForm);
+        game.Tap("BtnGold");
+        TaskMgr.Instance.UpdtaeTaskValue(TaskType.WatchVideo, GameMode.Sudoku, GameDifficulty.None, 99);
+        TaskMgr.Instance.UpdtaeTaskValue(TaskType.Duration, GameMode.Sudoku, GameDifficulty.Easy, 700);
+        game.Settle();
+
+        Assert.Equal(("2/2", "10/10"), (Progress(FreeGold), Progress(PlayTime)));
+        Assert.Equal(100, TaskMgr.Instance.GetTaskObjById(FreeGold).Value);
+
+        game.Tap(game.RowOfTask(FreeGold)["BtnRecive"]);
+        game.Wait(2);
+        Assert.Equal("5/5", Progress(FreeGold));
+
+        game.WaitForVideo().Tap("BtnGetAll");
+        game.Wait(4);
+        Assert.Equal(("20/20", 1f), (Progress(FreeGold), game.RowOfTask(FreeGold).Get<Slider>("LevelSlider").Value));
+
+        string Progress(int task) => TextOf(game.RowOfTask(task), "LevelSlider/ProgressTxt");
+    }
+
     [Theory]
     [InlineData(AnyPuzzle, "QZGameListForm")]
     [InlineData(PlayerLevel, "CtnGameMode")]

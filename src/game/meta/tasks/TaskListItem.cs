@@ -32,6 +32,9 @@ public sealed class TaskListItem : UICell
             (value, target) = (value / SecondsPerMinute, (int)Math.Round(target / (double)SecondsPerMinute));
         }
 
+        // The count goes on past the target, and is kept, but a goal reads as reached and no more.
+        value = Math.Min(value, target);
+
         Show("TxtName", GameEntry.Localization.GetString($"TaskName.{row.Id}"));
         Show("TxtDesc", GameEntry.Localization.GetString($"Task.Desc.{row.Id}", target));
         Show("TxtReward", finished ? "" : $"{Task.Reward}");
