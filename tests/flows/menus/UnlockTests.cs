@@ -61,7 +61,11 @@ public sealed class UnlockTests
     [InlineData(GameMode.Binoxxo, "in_binoxxo_level_hard_any")]
     public void A_trial_plays_three_levels_after_a_video_and_leaves_the_difficulty_locked(GameMode puzzle, string trialEvent)
     {
-        using var game = TestGame.AtHome().OpenDifficulties(puzzle).Choose(Hard).Press(TryOrExit);
+        using var game = TestGame.AtHome().OpenDifficulties(puzzle).Choose(Hard);
+        Assert.Equal(("0/100", TestGame.Text("Unlock.Hint")), (game.TextOf("Content/TxtLevel"), game.TextOf("Content/TxtHint")));
+        Assert.Contains("video", game.TextOf("Content/TxtHint"));
+
+        game.Press(TryOrExit);
         Assert.Contains((AdsType.AT_RewardVideo, AdPlacement.TryPlay), game.Platform.Ads);
         Assert.Contains(trialEvent, game.Platform.EventNames);
 
@@ -73,6 +77,7 @@ public sealed class UnlockTests
 
         Assert.Equal(TestGame.Text("Game.Exit"), game.TextOf($"{TryOrExit}/Text"));
         Assert.False(game.IsShowing("BtnClose") || game.IsShowing($"{TryOrExit}/ImgVideo"));
+        Assert.Equal(("3/100", TestGame.Text("Unlock.HintExit")), (game.TextOf("Content/TxtLevel"), game.TextOf("Content/TxtHint")));
         game.Press(TryOrExit).AssertOnly(puzzle.Screens().Difficulties);
         Assert.Equal(("3/100", true), (game.TextOn(Hard, "TxtLevel"), puzzle.IsLocked(Hard)));
     }

@@ -19,6 +19,7 @@ public abstract class DifficultyUnlcokForm(ILevelModeMgr mgr) : MenuForm(mgr)
     private Label mTxtStar = null!;
     private Label mTxtName = null!;
     private Label mTxtLevel = null!;
+    private Label mTxtHint = null!;
     private Label mTxtPrice = null!;
     private Label mBtnTryText = null!;
     private Node mBtnClose = null!;
@@ -36,6 +37,7 @@ public abstract class DifficultyUnlcokForm(ILevelModeMgr mgr) : MenuForm(mgr)
         mTxtStar = Node.Get<Label>("Center/Content/TxtStar");
         mTxtName = Node.Get<Label>("Center/Content/TxtName");
         mTxtLevel = Node.Get<Label>("Center/Content/TxtLevel");
+        mTxtHint = Node.Get<Label>("Center/Content/TxtHint");
         mTxtPrice = Node.Get<Label>("Center/Content/BtnUnlock/TxtPrice");
         mBtnTryText = Node.Get<Label>("Center/Content/BtnPlay/Text");
         mBtnClose = Node["Center/Title/BtnClose"];
@@ -48,7 +50,9 @@ public abstract class DifficultyUnlcokForm(ILevelModeMgr mgr) : MenuForm(mgr)
         mShowTry = userData is not false;
         if (Mgr.DiffLevelInfo is { } record)
         {
-            mTxtLevel.Text = $"0/{record.MaxLevel}";
+            // The levels of a trial are recorded like any others, so the dialog counts them as the difficulty list does.
+            var passed = GameLevelManager.Instance.GetLevelData(record.GameId, record.DifficultyId).Level;
+            mTxtLevel.Text = $"{passed}/{record.MaxLevel}";
             mTxtName.Text = NameOf(record.DifficultyId);
             mTxtPrice.Text = $"{record.Price}";
             mTxtStar.Text = $"x{StarsPerLevel * record.MaxLevel}";
@@ -57,6 +61,7 @@ public abstract class DifficultyUnlcokForm(ILevelModeMgr mgr) : MenuForm(mgr)
         mBtnClose.Active = mShowTry;
         mImgVideo.Active = mShowTry;
         mBtnTryText.Text = Text(mShowTry ? "Game.Try" : "Game.Exit");
+        mTxtHint.Text = Text(mShowTry ? "Unlock.Hint" : "Unlock.HintExit");
         IgnoreSecondTap(Node["Center/Content"]);
     }
 
