@@ -20,7 +20,7 @@ public sealed class PauseTests
         using var game = TestGame.AtLevel(puzzle, Intermediate, 2).Press("BtnPause");
         var progress = GameMrg.Instance.Progress;
         var paused = progress.CurTimes;
-        Assert.Equal(("Intermediate", "00:00:00"), (game.TextOf("Difficulty/Value"), game.TextOf("Best/Value")));
+        Assert.Equal(("Intermediate", "\u2013"), (game.TextOf("Difficulty/Value"), game.TextOf("Best/Value")));
         Assert.False(game.IsShowing("TxtReward") || game.IsShowing("TxtChangeNum"));
 
         game.Wait(3);
@@ -28,6 +28,9 @@ public sealed class PauseTests
 
         game.Press("BtnResume").Wait(3);
         Assert.InRange(progress.CurTimes - paused, 2, 4);
+
+        progress.BestTime = 95;
+        Assert.Equal("00:01:35", game.Press("BtnPause").TextOf("Best/Value"));
     }
 
     [Theory]

@@ -11,11 +11,14 @@ namespace QZ.Board.Menus;
 /// <summary>Over a paused board. In the daily challenge it shows the reward, and offers another puzzle.</summary>
 public abstract class PauseDialog(ILevelModeMgr mgr) : BoardDialog(mgr)
 {
+    /// <summary>The best time of a level that was never completed: there is none, and a time of 0 would say otherwise.</summary>
+    private const string NoBest = "\u2013";
+
     [FromLayout] private QZTextDictionary m_TextDic = [];
     [FromLayout] private QZImageDictionary m_ImageDic = [];
     [FromLayout] private Color _bestColor = Color.Black;
 
-    /// <summary>So faint that the zeros of a level that was never completed read as a blank.</summary>
+    /// <summary>For the dash of a level that was never completed.</summary>
     [FromLayout] private Color _noBestColor = Color.Black;
 
     public QZTextDictionary TextDic => m_TextDic;
@@ -27,7 +30,7 @@ public abstract class PauseDialog(ILevelModeMgr mgr) : BoardDialog(mgr)
         base.OnOpen(userData);
         var isChallenge = Mgr.IsChallenge;
         var best = GameMrg.Instance.PlayerLevelsData?.BestTime ?? 0;
-        TextDic["BestTime"].Text = QZString.GetHourAndMinAndSec(best);
+        TextDic["BestTime"].Text = best > 0 ? QZString.GetHourAndMinAndSec(best) : NoBest;
         TextDic["BestTime"].Color = best > 0 ? _bestColor : _noBestColor;
         TextDic["Model"].Text = NameOf((int)Mgr.Diffculty);
         TextDic["TxtBtnLevel"].Text = Text(isChallenge ? "Change" : "Back");
