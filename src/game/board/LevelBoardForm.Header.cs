@@ -70,7 +70,11 @@ public abstract partial class LevelBoardForm
     {
         if (!Mgr.IsChallenge)
         {
-            Board.Progress.CurTimes++;
+            // Reading a tutorial is not playing its level.
+            if (!Board.IsTutorial)
+            {
+                Board.Progress.CurTimes++;
+            }
         }
         else if (Board.ChanllengeTime > 0)
         {

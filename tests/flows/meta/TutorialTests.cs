@@ -37,6 +37,20 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_level_clock_starts_when_the_sudoku_tutorial_ends_and_the_best_time_holds_only_the_play()
+    {
+        using var game = TestGame.FirstRun().StartTutorial(GameMode.Sudoku).FollowTutorial(toStep: 3);
+        game.Wait(40);
+        game.FollowTutorial().Wait(2);
+
+        Assert.InRange(GameMrg.Instance.Progress.CurTimes, 1, 3);
+        Assert.Equal($"00:00:0{GameMrg.Instance.Progress.CurTimes}", game.TextOf("Top/TxtTime"));
+
+        game.SolveSudoku().WaitFor(UIFormId.SudokuSettlementDialog);
+        Assert.InRange(GameMrg.Instance.Progress.BestTime, 1, 10);
+    }
+
+    [Fact]
     public void The_binoxxo_tutorial_solves_its_board_and_leads_to_the_difficulties()
     {
         using var game = TestGame.FirstRun().StartTutorial(GameMode.Binoxxo).FollowTutorial(toStep: 10);
