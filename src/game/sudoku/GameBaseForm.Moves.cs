@@ -86,6 +86,8 @@ public abstract partial class GameBaseForm
     /// <summary>Shows the digit, and trades the cell's old conflicts for those that the scan has just found.</summary>
     private static void Place(GridEntityData cell, int digital, bool fits)
     {
+        // The digit takes the place of the cell's notes.
+        ForgetNoteRecords(cell.GridIdx);
         cell.SetDigital(digital, fits ? DigitalType.Sure : DigitalType.Error);
         var released = Sudoku.EarseErrorMark(cell.GridIdx);
         if (!fits)
@@ -104,7 +106,29 @@ public abstract partial class GameBaseForm
     private static void UpdateSketchNotes(int index)
     {
         var digital = Board.GridDatas[index].CurDigital;
-        Board.CellsAround(index).ForEach(cell => cell.GridEntity?.RemoveSketchNotesDigital(digital));
+        foreach (var cell in Board.CellsAround(index).Where(cell => cell.GridEntity?.HasSketchNote(digital) == true))
+        {
+            ForgetNoteRecords(cell.GridIdx, digital);
+            cell.GridEntity!.RemoveSketchNotesDigital(digital);
+        }
+    }
+
+    /// <summary>
+    /// Undo turns a recorded note over again. A note that has gone some other way takes its records with it, or undo would
+    /// bring it back.
+    /// </summary>
+    /// <param name="digit">0 for all of the cell's notes.</param>
+    private static void ForgetNoteRecords(int gridIdx, int digit = 0)
+    {
+        var records = Board.NoteGridList;
+        for (var i = records.Count - 1; i >= 0; i--)
+        {
+            if (records[i] is { SketchDigital: > 0 } record && record.GridIdx == gridIdx && (digit == 0 || record.SketchDigital == digit))
+            {
+                records.RemoveAt(i);
+                record.Recycle();
+            }
+        }
     }
 
     /// <summary>The move. The digit that the cell shows already clears it.</summary>
@@ -218,7 +242,8 @@ public abstract partial class GameBaseForm
             case { CurDigital: > 0 } given:
                 ShowTip("Game.tips3", given);
                 break;
-            case { GridEntity: { } view } when view.CheckIsSketchNotes():
+            case { GridEntity: { } view } cell when view.CheckIsSketchNotes():
+                ForgetNoteRecords(cell.GridIdx);
                 view.ClearSketchNotesDigital();
                 break;
             case var empty:

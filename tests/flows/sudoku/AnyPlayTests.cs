@@ -28,7 +28,8 @@ public sealed class AnyPlayTests
     {
         using var game = TestGame.AtSudoku(difficulty, level);
         var cells = game.Board.Unsolved.Take(CellsInPlay - 1).Append(game.Board.FirstGiven()).ToList();
-        var records = GameMrg.Instance.NoteGridList;
+        // Only the records of digits: those of notes go with their notes, and undoing one changes no digit.
+        int DigitRecords() => GameMrg.Instance.NoteGridList.Count(record => record.SketchDigital == GridMarkData.SymbolRecord);
         var boardsToUndoTo = new Stack<string>();
         foreach (var (cell, button) in moves.Where(move => game.IsShowing(move.Button)))
         {
@@ -37,13 +38,13 @@ public sealed class AnyPlayTests
             game.TapNow(game.Find(button));
             game.Step(2);
 
-            if (records.Count > boardsToUndoTo.Count)
+            if (DigitRecords() > boardsToUndoTo.Count)
             {
                 boardsToUndoTo.Push(before);
             }
             else
             {
-                Assert.Equal(records.Count < boardsToUndoTo.Count ? boardsToUndoTo.Pop() : before, game.Board.ToString());
+                Assert.Equal(DigitRecords() < boardsToUndoTo.Count ? boardsToUndoTo.Pop() : before, game.Board.ToString());
             }
 
             AssertTruthful(game);

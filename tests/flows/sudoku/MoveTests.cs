@@ -137,6 +137,37 @@ public sealed class MoveTests : FirstLevel
         Assert.Equal([(2, 6, "", 3), (8, 6, "", 2), (8, 0, "", 0), (0, 0, "", 2), (0, 0, "", 2)], states.ToList());
     }
 
+    [Theory]
+    [InlineData("eraser", ",,")]
+    [InlineData("own digit", ",,")]
+    [InlineData("peer's digit", "2,,")]
+    public void Undo_never_brings_back_a_note_that_went_since_it_was_made(string removal, string notesAfterUndos)
+    {
+        Game.Tap(Open).Tap("BtnNotes");
+        Game.TapKey(2).TapKey(8).Tap("BtnNotes");
+        switch (removal)
+        {
+            case "eraser":
+                Game.Tap("BtnErase");
+                break;
+            case "own digit":
+                Game.TapKey(2);
+                break;
+            default:
+                Game.Tap(Board[1, 6]).TapKey(8);
+                break;
+        }
+
+        var notes = Enumerable.Range(0, 3).Select(_ =>
+        {
+            Game.Tap("BtnUndo");
+            return Open.Notes;
+        });
+
+        Assert.Equal(notesAfterUndos, string.Join(',', notes));
+        Assert.Equal(0, Open.Shown);
+    }
+
     [Fact]
     public void A_completed_row_flashes_outward_from_the_cell()
     {
