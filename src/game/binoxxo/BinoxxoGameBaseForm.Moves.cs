@@ -14,7 +14,9 @@ public abstract partial class BinoxxoGameBaseForm
             return;
         }
 
+        // The cursor moves even when the cell refuses the tap, and its highlight goes with it.
         m_CurTouchIdx = cell.GridIdx;
+        ColourCells();
         Play(SoundId.CellTapped);
         SetDigital(Symbol.Next(m_IsSketchNotes ? cell.CurSketNoteDigital : cell.CurDigital));
         if (m_EditCross)

@@ -71,8 +71,11 @@ public abstract partial class BinoxxoGameBaseForm : LevelBoardForm
     protected override void OnLevelRevealed()
     {
         base.OnLevelRevealed();
+        ColourCells();
         GuideMrg.Instance.BinoxxoStep(1);
     }
+
+    protected override void OnRestartRevealed() => ColourCells();
 
     protected override void RestartLevel()
     {

@@ -96,7 +96,8 @@ public sealed class BinoxxoLevelTests
 
         Assert.Equal(start, game.Board.ToString());
         Assert.InRange(GameMrg.Instance.Progress.CurTimes, 0, 1);
-        Assert.All(game.Board, cell => Assert.Equal(cell.IsGiven ? GameMrg.Color_B1 : GameMrg.Color0, cell.Background));
+        Assert.Equal(0, game.Board.Selected?.Index);
+        Assert.All(game.Board.Where(cell => cell.Index != 0), cell => Assert.Equal(cell.IsGiven ? GameMrg.Color_B1 : GameMrg.Color0, cell.Background));
     }
 
     [Fact]

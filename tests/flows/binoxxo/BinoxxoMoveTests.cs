@@ -62,6 +62,34 @@ public sealed class BinoxxoMoveTests
     }
 
     [Fact]
+    public void A_refused_tap_takes_the_highlight_along_to_the_cell_that_the_next_hint_acts_on()
+    {
+        using var game = AtFirstLevel();
+        var (given, filled) = (game.Board.FirstGiven(), game.Board[0, 0]);
+        Assert.Equal(filled.Index, game.Board.Selected?.Index);
+        game.Place(filled, filled.Answer).Settle();
+        var board = game.Board.ToString();
+
+        game.Tap(given);
+        Assert.Equal((TestGame.Text("Game.tips2"), given.Index), (game.Tip, game.Board.Selected?.Index));
+        game.Tap("BtnHint");
+        Assert.Equal(TestGame.Text("Game.tips8"), game.Tip);
+
+        game.Tap("BtnNotes");
+        game.Tap(filled);
+        Assert.Equal((filled.Index, ""), (game.Board.Selected?.Index, game.Board[filled].Notes));
+        game.Tap("BtnNotes");
+        game.Tap("BtnHint");
+        Assert.Equal((TestGame.Text("Game.tips9"), board), (game.Tip, game.Board.ToString()));
+
+        game.RestartBinoxxo().Settle();
+        Assert.Equal(filled.Index, game.Board.Selected?.Index);
+        game.Tap("BtnHint");
+        game.Settle();
+        Assert.Equal(filled.Answer, game.Board[filled].Shown);
+    }
+
+    [Fact]
     public void Notes_cycle_in_empty_cells_only_and_give_way_to_a_symbol()
     {
         using var game = AtFirstLevel();
