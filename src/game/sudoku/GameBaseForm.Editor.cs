@@ -49,7 +49,7 @@ public abstract partial class GameBaseForm
         }
     }
 
-    /// <summary>Writes the board into the level: the chosen cells empty, and all others given.</summary>
+    /// <summary>Writes the board into the level: the chosen cells empty and the player's, and all others given.</summary>
     /// <param name="isSuccess">False only forgets the choice.</param>
     private static void ResetAllGrid(bool isSuccess)
     {
@@ -61,7 +61,8 @@ public abstract partial class GameBaseForm
                 Board.SetLevelsData(cell.GridIdx, cell.CurDigital, isAnswer: true);
             }
 
-            cell.IsHide = false;
+            // The emptied cells are the player's from now on, just as when the level is loaded again.
+            cell.IsHide = isSuccess && cell.IsHide;
         }
     }
 
@@ -122,6 +123,16 @@ public abstract partial class GameBaseForm
         if (!m_IsMakeCrossEnd)
         {
             Log.Warning($"The editor can not leave {PlayerCellPicker.Target} cells of this board to the player.");
+            return;
         }
+
+        // The editor's digits were never counted, so the keys count the new level afresh, as a loaded level's are.
+        Sudoku.CleanLogicData();
+        foreach (var cell in Board.GridDatas.Values.Where(cell => cell.CurDigital > 0))
+        {
+            CountDigit(cell.CurDigital, +1);
+        }
+
+        ResetButtonsUI(true);
     }
 }

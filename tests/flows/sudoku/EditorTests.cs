@@ -28,6 +28,22 @@ public sealed class EditorTests() : FirstLevel(TestGame.WithEditors)
     }
 
     [Fact]
+    public void The_cells_that_make_empties_take_digits_at_once_and_the_level_can_be_won()
+    {
+        Press("Clear", "Solve", "Make");
+        var emptied = Board.Unsolved;
+        Assert.Equal(40, emptied.Count);
+        var missing = Enumerable.Range(1, 9).Select(digit => emptied.Count(cell => cell.Answer == digit));
+        Assert.Equal(string.Concat(missing.Select(count => count > 0 ? $"{count}" : ".")), Game.KeyCounts);
+
+        Game.Tap(emptied[0]).TapKey(emptied[0].Answer);
+
+        Assert.Equal((emptied[0].Answer, null), (Board[emptied[0]].Shown, Game.Tip));
+        Assert.All(Board.Unsolved, cell => Assert.False(cell.IsGiven));
+        Game.SolveSudoku().WaitFor(UIFormId.SudokuSettlementDialog);
+    }
+
+    [Fact]
     public void Digits_that_allow_no_solution_stay_alone_and_the_level_is_not_touched()
     {
         var level = LoadedLevel;
