@@ -29,7 +29,14 @@ internal sealed class MenusTour : Tour
         GameMrg.Instance.Progress.CurTimes = 380;
         Shoot(game.SolveSudoku().WaitFor(UIFormId.SudokuSettlementDialog), "result");
 
-        game.Tap("BtnHome");
+        game.Tap("BtnClose");
+        Shoot(game, "solved");
+        game.Tap("BtnHint");
+        Shoot(game, "solved-tool");
+        game.WaitUntil(() => game.Toast is null);
+
+        game.Tap("BtnBack");
+        game.WaitFor(UIFormId.SudokuSettlementDialog).Tap("BtnHome");
         game.WaitFor(UIFormId.HomeForm).Form<HomeForm>().StartLevel(Sudoku, GameDifficulty.Easy, 5);
         game.WaitFor(UIFormId.SudokuForm).WaitForBoard().Tap("BtnPause");
         Shoot(game, "pause-challenge");

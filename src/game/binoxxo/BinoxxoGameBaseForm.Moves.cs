@@ -30,7 +30,7 @@ public abstract partial class BinoxxoGameBaseForm
 
     public void OnEraser()
     {
-        if (!IsInPlay)
+        if (!ToolsAct())
         {
             return;
         }
@@ -57,7 +57,7 @@ public abstract partial class BinoxxoGameBaseForm
 
     public void OnUndo()
     {
-        if (IsInPlay)
+        if (ToolsAct())
         {
             TakeBack(Board.NoteGridList, Board.AddReNotesGrid);
         }
@@ -65,7 +65,7 @@ public abstract partial class BinoxxoGameBaseForm
 
     public void OnRedo()
     {
-        if (IsInPlay)
+        if (ToolsAct())
         {
             TakeBack(Board.ReNoteGridList, Board.AddNotesGrid);
         }
@@ -89,7 +89,7 @@ public abstract partial class BinoxxoGameBaseForm
     /// <summary>Whether a hint would change the selected cell. If it would not, a tip says why.</summary>
     protected bool AcceptsHint()
     {
-        if (!IsRevealed)
+        if (!ToolsAct())
         {
             return false;
         }

@@ -104,6 +104,7 @@ public abstract partial class LevelBoardForm
         var canPlay = !_isUnreadable && !Board.IsLevelOver();
         m_ButtonDic["Pause"].Node.Active = canPlay && !Board.IsTutorial;
         m_ButtonDic["Back"].Node.Active = _isUnreadable || (!canPlay && !Board.IsTutorial);
+        ShowToolsAtRest();
     }
 
     private void ShowClock() =>

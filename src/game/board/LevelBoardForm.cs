@@ -22,6 +22,8 @@ public abstract partial class LevelBoardForm : QZHUxForm, IHitFilter
     protected const float m_BoxWidth = 110;
     protected const float m_BoxLine = 4;
 
+    private const float RestingToolAlpha = 0.4f;
+
     [FromLayout]
     protected Button[] m_Buttons = [];
 
@@ -77,11 +79,14 @@ public abstract partial class LevelBoardForm : QZHUxForm, IHitFilter
     /// <summary>The level is revealed and not yet completed, so the tools act.</summary>
     protected bool IsInPlay => IsRevealed && !Board.IsLevelOver();
 
+    /// <summary>The tools under the board.</summary>
+    private IEnumerable<Node> Tools => m_ButtonDic["Undo"].Node.Parent!.Children;
+
     public virtual void OnClose() => GameEntry.UI.CloseUIForm(Mgr.Screens.Board);
 
     public virtual void OnNotes()
     {
-        if (IsInPlay)
+        if (ToolsAct())
         {
             m_IsSketchNotes = !m_IsSketchNotes;
             Play(m_IsSketchNotes ? SoundId.NotesOn : SoundId.NotesOff);
@@ -100,6 +105,26 @@ public abstract partial class LevelBoardForm : QZHUxForm, IHitFilter
     bool IHitFilter.TakesPointerAt(Vector2 worldPoint) => _isUnreadable || !GuideMrg.Instance.IsAboutToStart;
 
     protected static void Play(int soundId) => GameEntry.Sound.PlaySoundById(soundId);
+
+    /// <summary>Whether a tapped tool may act: while the level is in play. On a completed board a toast says why it does not.</summary>
+    protected bool ToolsAct()
+    {
+        if (IsRevealed && Board.IsLevelOver())
+        {
+            GameEntry.UI.ShowToast("Game.LevelSolved");
+        }
+
+        return IsInPlay;
+    }
+
+    /// <summary>A completed board's tools look as resting as they are.</summary>
+    private void ShowToolsAtRest()
+    {
+        foreach (var tool in Tools)
+        {
+            tool.GetOrAdd<CanvasGroup>().Alpha = Board.IsLevelOver() ? RestingToolAlpha : 1;
+        }
+    }
 
     /// <summary>The editor's last step: the cells that may be left to the player are, in the loaded level.</summary>
     protected static void ResetEditAllGrid()

@@ -36,7 +36,7 @@ public abstract partial class GameBaseForm
 
     public void OnEraser()
     {
-        if (IsInPlay)
+        if (ToolsAct())
         {
             Play(SoundId.Eraser);
             Sudoku.EraseNum++;
@@ -47,7 +47,7 @@ public abstract partial class GameBaseForm
 
     public void OnUndo()
     {
-        if (IsInPlay)
+        if (ToolsAct())
         {
             Play(SoundId.Undo);
             DoUndo();

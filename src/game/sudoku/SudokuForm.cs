@@ -61,7 +61,7 @@ public sealed class SudokuForm : GameBaseForm
 
     public override void OnHint()
     {
-        if (!IsInPlay)
+        if (!ToolsAct())
         {
             return;
         }
@@ -90,7 +90,7 @@ public sealed class SudokuForm : GameBaseForm
 
     public override void OnQuickNotes()
     {
-        if (!IsInPlay)
+        if (!ToolsAct())
         {
             return;
         }

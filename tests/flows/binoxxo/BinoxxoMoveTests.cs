@@ -229,14 +229,14 @@ public sealed class BinoxxoMoveTests
 
         AssertRefused(() => game.Tap(game.Board.FirstGiven()), "Game.tips8");
         AssertRefused(() => game.Tap(game.Board[1, 0]), "Game.tips9");
-        AssertRefused(() => game.SolveBinoxxo().WaitFor(UIFormId.BinoxxoSettlementDialog).Tap("BtnClose"), "Game.tips9");
+        AssertRefused(() => game.SolveBinoxxo().WaitFor(UIFormId.BinoxxoSettlementDialog).Tap("BtnClose"), "Game.LevelSolved");
 
         void AssertRefused(Action choose, string tip)
         {
             choose();
             var before = TestGame.Gold;
             game.Tap("BtnHint");
-            Assert.Equal((TestGame.Text(tip), before, 0), (game.Tip, TestGame.Gold, Videos(game)));
+            Assert.Equal((TestGame.Text(tip), before, 0), (game.Tip ?? game.Toast, TestGame.Gold, Videos(game)));
             Assert.Equal(0, TaskMgr.Instance.GetTaskObjById(HelpsUsedTask).Value);
         }
     }

@@ -1,4 +1,5 @@
 using QZ.Board;
+using QZ.Engine.UI;
 using QZ.Headless;
 using QZ.Meta;
 using QZ.Platform;
@@ -75,6 +76,32 @@ public sealed class ResultTests
 
         game.QuitAndStartAgain();
         Assert.Equal((1, 1f), PlayerLevel);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Sudoku, "BtnUndo", "BtnErase", "BtnNotes", "BtnQuick", "BtnHint")]
+    [InlineData(GameMode.Binoxxo, "BtnUndo", "BtnRedo", "BtnErase", "BtnNotes", "BtnHint")]
+    public void A_completed_boards_tools_look_at_rest_and_a_tap_on_one_says_why(GameMode puzzle, params string[] tools)
+    {
+        using var game = TestGame.AtLevel(puzzle, Easy, 2).Win(puzzle).Press("BtnClose");
+        var (board, gold, records) = (game.Board.ToString(), TestGame.Gold, GameMrg.Instance.NoteGridList.Count);
+
+        foreach (var tool in tools)
+        {
+            Assert.True(AlphaOf(tool) < 0.5f, $"{tool} looks live.");
+            game.Tap(tool);
+            Assert.Equal(TestGame.Text("Game.LevelSolved"), game.Toast);
+            game.WaitUntil(() => game.Toast is null);
+        }
+
+        Assert.Equal((board, gold, records), (game.Board.ToString(), TestGame.Gold, GameMrg.Instance.NoteGridList.Count));
+        Assert.False(game.IsShowing("BtnNotes/On"));
+        Assert.DoesNotContain(game.Platform.Ads, ad => ad.Type == AdsType.AT_RewardVideo);
+
+        game.Press("BtnBack", "BtnRestart").WaitForBoard();
+        Assert.All(tools, tool => Assert.Equal(1, AlphaOf(tool)));
+
+        float AlphaOf(string tool) => game.Find($"Tools/{tool}").Get<CanvasGroup>().Alpha;
     }
 
     [Theory]
