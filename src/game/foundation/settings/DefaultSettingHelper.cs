@@ -80,7 +80,7 @@ public class DefaultSettingHelper : SettingHelper
                 Writer.WriteNow(m_Serializer.Write);
             }
 
-            (_matchesFile, _lastWriteFailed) = (true, false);
+            (_matchesFile, _lastWriteFailed, UnwritableFolder) = (true, false, null);
             return true;
         }
         catch (Exception error)
@@ -191,10 +191,15 @@ public class DefaultSettingHelper : SettingHelper
         var game = MainThread.Instance;
         return new BackgroundWriter(FilePath, failure =>
         {
+            var recovered = failure is null && _lastWriteFailed;
             _lastWriteFailed = failure is not null;
             if (failure is not null)
             {
                 game.Post(() => CannotSave(failure));
+            }
+            else if (recovered)
+            {
+                game.Post(() => UnwritableFolder = null);
             }
         });
     }

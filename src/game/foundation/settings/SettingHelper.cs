@@ -19,7 +19,7 @@ public abstract class SettingHelper : SettingHelperBase
     /// <summary>The first damage found in this run, for the player to be told of; null while there is none.</summary>
     public SaveDamage? Damage { get; private set; }
 
-    /// <summary>The folder that a save failed to write in this run; null while none has failed.</summary>
+    /// <summary>The folder that the last save failed to write; null while saves succeed.</summary>
     public string? UnwritableFolder { get; protected set; }
 
     public override bool GetBool(string name) => GetInt(name) != 0;
