@@ -26,6 +26,7 @@ internal static class FrameBench
         yield return new("allocation in a resting frame, the most", RestingAllocation(), 0, "B");
         yield return new("a tap to its first changed pixel, the most", TapLatency(), 1, "frame");
         yield return new("the longest frame of a win, with 800 levels in the save", WinningFrame(), 50, "ms");
+        yield return new("the game thread's part of a move's save, 800 levels saved, the most", MoveSave(), 2, "ms");
     }
 
     private static double MemoryAfterAnHour()
@@ -122,6 +123,25 @@ internal static class FrameBench
         using var meter = new FrameMeter(game) { Counts = () => true };
         game.SolveSudoku().WaitFor(UIFormId.SudokuSettlementDialog);
         return meter.Percentile(100);
+    }
+
+    /// <summary>What a save costs the frame, without the write to the disk, which another thread makes.</summary>
+    private static double MoveSave()
+    {
+        using var game = TestGame.AtHome();
+        StoreEveryLevelAsPlayed();
+        game.Reach(GameMode.Sudoku, GameDifficulty.Easy, 50).OpenSudoku(GameDifficulty.Easy);
+        var longest = 0.0;
+        foreach (var cell in game.Board.Unsolved.Take(20))
+        {
+            game.Tap(cell).TapKey(cell.Answer);
+            var watch = Stopwatch.StartNew();
+            GamePlayerData.SavePlayerData();
+            longest = Math.Max(longest, watch.Elapsed.TotalMilliseconds);
+            game.Wait(0.1);
+        }
+
+        return longest;
     }
 
     private static void StoreEveryLevelAsPlayed()
