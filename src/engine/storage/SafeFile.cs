@@ -50,7 +50,7 @@ public static partial class SafeFile
     /// the old file. Windows has no way to flush a folder; there the rename rests on the file system's own journal.
     /// </summary>
     /// <returns>Whether the folder was flushed.</returns>
-    internal static bool SyncFolder(string folder)
+    public static bool SyncFolder(string folder)
     {
         if (OperatingSystem.IsWindows())
         {

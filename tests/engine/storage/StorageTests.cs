@@ -22,6 +22,18 @@ public class StorageTests
     }
 
     [Fact]
+    public void A_folder_is_flushed_where_the_system_allows_and_a_missing_one_is_an_error()
+    {
+        using var app = new TestApp();
+
+        Assert.Equal(!OperatingSystem.IsWindows(), SafeFile.SyncFolder(app.DataFolder));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Throws<IOException>(() => SafeFile.SyncFolder(Path.Combine(app.DataFolder, "missing")));
+        }
+    }
+
+    [Fact]
     public void Each_different_damage_keeps_a_copy_of_its_own()
     {
         using var app = new TestApp();
