@@ -1,7 +1,6 @@
 using QZ.Headless;
 using QZ.Meta;
 using QZ.Shell;
-using QZ.UI;
 
 namespace QZ.Tests.Flows;
 
@@ -52,13 +51,9 @@ public class CrashTests
         PlayerManager.Instance.AddGold(1000);
         var (puzzle, bought) = purchase switch
         {
-            "Binoxxo hint" => (GameMode.Binoxxo, (Action<TestGame>)(game => game.Tap(game.Board.FirstEmpty()).Tap("BtnHint"))),
-            "Sudoku quick notes" => (GameMode.Sudoku, game => game.Tap("BtnQuick")),
-            _ => (GameMode.KillNum, game =>
-            {
-                game.TapTile(0, 0).Tap("EnergyBtn");
-                game.Tap("Content/BtnPay");
-            }),
+            "Binoxxo hint" => (GameMode.Binoxxo, (Action<TestGame>)BuyHint),
+            "Sudoku quick notes" => (GameMode.Sudoku, BuyQuickNotes),
+            _ => (GameMode.KillNum, BuyEnergy),
         };
         Open(game, puzzle);
         game.Wait(GamePlayerData.MoveDelay);
@@ -73,6 +68,17 @@ public class CrashTests
 
         Assert.NotEqual(before, after);
         Assert.Equal(after, (Board(Open(game, puzzle), puzzle), TestGame.Gold));
+    }
+
+    private static void BuyHint(TestGame game) => game.Tap(game.Board.FirstEmpty()).Tap("BtnHint");
+
+    private static void BuyQuickNotes(TestGame game) => game.Tap("BtnQuick");
+
+    /// <summary>After a tap, so that there is energy to give.</summary>
+    private static void BuyEnergy(TestGame game)
+    {
+        game.TapTile(0, 0).Tap("EnergyBtn");
+        game.Tap("Content/BtnPay");
     }
 
     private static TestGame Open(TestGame game, GameMode puzzle) =>
