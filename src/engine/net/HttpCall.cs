@@ -9,6 +9,9 @@ namespace QZ.Engine.Net;
 /// </summary>
 public sealed class HttpCall : IDisposable
 {
+    /// <summary>What is read of an answer that <see cref="MostBytes"/> does not bound otherwise.</summary>
+    public const long DefaultMostBytes = 2 << 20;
+
     private const string FormType = "application/x-www-form-urlencoded";
 
     // Callers keep their own time-outs, on the game's clock.
@@ -35,6 +38,15 @@ public sealed class HttpCall : IDisposable
 
     /// <summary>A file to stream the answer into, in place of <see cref="Response"/>. It appears only once it is whole.</summary>
     public string? TargetFile { get; set; }
+
+    /// <summary>
+    /// The most bytes of the answer that are read, since a server may send without end. An answer that goes on past them fails
+    /// the call, unless <see cref="EndsAtMost"/>.
+    /// </summary>
+    public long MostBytes { get; set; } = DefaultMostBytes;
+
+    /// <summary>The answer is taken to end after <see cref="MostBytes"/>, as a file of a listed length does; the rest is never read.</summary>
+    public bool EndsAtMost { get; set; }
 
     /// <summary>Bytes of the answer so far.</summary>
     public long Received => Interlocked.Read(ref _received);
@@ -93,7 +105,13 @@ public sealed class HttpCall : IDisposable
     {
         using var request = BuildRequest();
         using var response = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
-        await using var answer = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(cancel);
+        var content = response.EnsureSuccessStatusCode().Content;
+        if (!EndsAtMost && content.Headers.ContentLength > MostBytes)
+        {
+            throw TooLong();
+        }
+
+        await using var answer = await content.ReadAsStreamAsync(cancel);
         if (TargetFile is not null)
         {
             await Save(answer, Path.GetFullPath(TargetFile), cancel);
@@ -145,10 +163,25 @@ public sealed class HttpCall : IDisposable
     private async Task Copy(Stream from, Stream to, CancellationToken cancel)
     {
         var buffer = new byte[64 * 1024];
-        while (await from.ReadAsync(buffer, cancel) is > 0 and var count)
+        for (var left = MostBytes; left > 0 || !EndsAtMost;)
         {
+            // One byte past the bound is asked for, to learn whether the answer goes on.
+            var count = await from.ReadAsync(buffer.AsMemory(0, (int)Math.Min(buffer.Length, left + 1)), cancel);
+            if (count == 0)
+            {
+                return;
+            }
+
+            if (count > left)
+            {
+                count = EndsAtMost ? (int)left : throw TooLong();
+            }
+
             await to.WriteAsync(buffer.AsMemory(0, count), cancel);
             Interlocked.Add(ref _received, count);
+            left -= count;
         }
     }
+
+    private InvalidDataException TooLong() => new($"The answer is longer than {MostBytes} bytes.");
 }

@@ -25,12 +25,23 @@ public static class Gzip
         return packed;
     }
 
-    /// <exception cref="InvalidDataException">The bytes are not gzip.</exception>
-    public static byte[] Decompress(byte[] bytes)
+    /// <param name="mostBytes">What the bytes may unpack to at most; a few can unpack to gigabytes.</param>
+    /// <exception cref="InvalidDataException">The bytes are not gzip, or unpack to more.</exception>
+    public static byte[] Decompress(byte[] bytes, int mostBytes)
     {
-        using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
         using var output = new MemoryStream();
-        gzip.CopyTo(output);
+        Decompress(new MemoryStream(bytes), output, mostBytes);
         return output.ToArray();
+    }
+
+    /// <inheritdoc cref="Decompress(byte[], int)"/>
+    public static void Decompress(Stream packed, Stream output, long mostBytes)
+    {
+        using var gzip = new GZipStream(packed, CompressionMode.Decompress);
+        var buffer = new byte[64 * 1024];
+        for (var left = mostBytes; gzip.Read(buffer, 0, (int)Math.Min(buffer.Length, left + 1)) is > 0 and var count; left -= count)
+        {
+            output.Write(buffer, 0, count <= left ? count : throw new InvalidDataException($"It unpacks to more than {mostBytes} bytes."));
+        }
     }
 }

@@ -8,6 +8,14 @@ public readonly record struct Fingerprint(int Length, string Hash)
 {
     public static Fingerprint Of(byte[] bytes) => new(bytes.Length, Convert.ToHexStringLower(SHA256.HashData(bytes)));
 
+    /// <summary>Of what is left to read, which must be no more than 2 GiB.</summary>
+    public static Fingerprint Of(Stream stream)
+    {
+        var start = stream.Position;
+        var hash = SHA256.HashData(stream);
+        return new(checked((int)(stream.Position - start)), Convert.ToHexStringLower(hash));
+    }
+
     /// <summary>The first four bytes of the hash, for documents that have room for a number only.</summary>
     public int ShortHash() => BinaryPrimitives.ReadInt32BigEndian(Convert.FromHexString(Hash));
 
@@ -16,7 +24,13 @@ public readonly record struct Fingerprint(int Length, string Hash)
     {
         try
         {
-            return new FileInfo(path) is { Exists: true } file && file.Length == Length && Of(File.ReadAllBytes(path)) == this;
+            if (new FileInfo(path) is not { Exists: true } file || file.Length != Length)
+            {
+                return false;
+            }
+
+            using var stream = file.OpenRead();
+            return Of(stream) == this;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -6,6 +6,9 @@ namespace QZ.Framework.Updates;
 /// <param name="Zip">Of the compressed file on the server.</param>
 public sealed record ResourceEntry(string Name, string Group, Fingerprint Content, Fingerprint Zip)
 {
+    /// <summary>The most bytes that one resource may have, packed or not. The largest that the game ships has some kilobytes.</summary>
+    public const int MostLength = 8 << 20;
+
     /// <summary>Where it lies on the server, below the folder of its version.</summary>
     public string RemoteName => Name + VersionList.RemoteExtension;
 

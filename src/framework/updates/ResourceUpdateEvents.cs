@@ -37,4 +37,7 @@ public sealed class ResourceUpdateFailed : ResourceUpdateEvent<ResourceUpdateFai
     public int TotalRetryCount => ResourceUpdater.TotalRetryCount;
 
     public string Error { get; internal set; } = "";
+
+    /// <summary>The file came whole, but it is not the one that the version list describes.</summary>
+    public bool IsMismatch { get; internal set; }
 }

@@ -45,14 +45,19 @@ public sealed class ResourceUpdater
         {
             var uri = AddressOf(VersionList.RemoteName);
             VersionList? list = null;
-            var error = await _fetcher.Fetch(uri, _store.NewIncomingPath(), zip =>
-            {
-                var content = Unpack(zip, print => Fits(print, zipLength, zipHashCode), print => Fits(print, length, hashCode));
-                list = VersionList.Parse(content);
-                _store.WriteList(content);
-            });
-            _list = error is null ? list : _list;
-            Answer(error is null ? () => succeeded(_store.ListPath, uri) : () => failed(uri, error));
+            var failure = length is < 0 or > VersionList.MostLength || zipLength is < 0 or > VersionList.MostLength
+                ? new FetchFailure($"The version list cannot have the lengths {length} and {zipLength}.", IsMismatch: false)
+                : await _fetcher.Fetch(uri, _store.NewIncomingPath(), zipLength, path =>
+                {
+                    var zip = File.ReadAllBytes(path);
+                    Require(Fits(Fingerprint.Of(zip), zipLength, zipHashCode));
+                    var content = Unpack(() => Gzip.Decompress(zip, length));
+                    Require(Fits(Fingerprint.Of(content), length, hashCode));
+                    list = VersionList.Parse(content);
+                    _store.WriteList(content);
+                });
+            _list = failure is null ? list : _list;
+            Answer(failure is null ? () => succeeded(_store.ListPath, uri) : () => failed(uri, failure.Message));
         });
 
     /// <summary>
@@ -94,10 +99,39 @@ public sealed class ResourceUpdater
 
     private static bool Fits(Fingerprint print, int length, int hashCode) => print.Length == length && print.ShortHash() == hashCode;
 
-    private static byte[] Unpack(byte[] zip, Func<Fingerprint, bool> isRightZip, Func<Fingerprint, bool> isRightContent) =>
-        isRightZip(Fingerprint.Of(zip)) && Gzip.Decompress(zip) is var content && isRightContent(Fingerprint.Of(content))
-            ? content
-            : throw new InvalidDataException("The download has the wrong length or hash.");
+    private static void Require(bool fits)
+    {
+        if (!fits)
+        {
+            throw new MismatchException("The download has the wrong length or hash.");
+        }
+    }
+
+    /// <summary>A file whose packed bytes were the listed ones, and that still does not unpack, was listed wrongly.</summary>
+    private static T Unpack<T>(Func<T> unpack)
+    {
+        try
+        {
+            return unpack();
+        }
+        catch (InvalidDataException error)
+        {
+            throw new MismatchException(error.Message);
+        }
+    }
+
+    /// <summary>Unpacks the file into the store as it is read, so that no file is ever whole in memory.</summary>
+    private void Store(ResourceEntry entry, string path)
+    {
+        using var zip = File.OpenRead(path);
+        Require(Fingerprint.Of(zip) == entry.Zip);
+        zip.Position = 0;
+        Unpack(() =>
+        {
+            _store.Write(entry.Name, output => Gzip.Decompress(zip, output, entry.Content.Length), entry.Content);
+            return true;
+        });
+    }
 
     /// <summary>Starts at the top of the next frame, so that whatever the work awaits comes back to the game's thread.</summary>
     private void Begin(Func<Task> work) => MainThread.Instance.Post(() => Answer(async () => await work()));
@@ -130,16 +164,17 @@ public sealed class ResourceUpdater
     {
         var uri = AddressOf(entry.RemoteName);
         Report(Describe<ResourceUpdateStarted>(0));
-        var error = await _fetcher.Fetch(
+        var failure = await _fetcher.Fetch(
             uri,
             _store.NewIncomingPath(),
-            zip => _store.Write(entry.Name, Unpack(zip, entry.Zip.Equals, entry.Content.Equals)),
+            entry.Zip.Length,
+            path => Store(entry, path),
             received => Report(Describe<ResourceUpdateChanged>(received)));
-        if (error is not null)
+        if (failure is not null)
         {
-            var failure = Describe<ResourceUpdateFailed>(0);
-            failure.Error = error;
-            Report(failure);
+            var news = Describe<ResourceUpdateFailed>(0);
+            (news.Error, news.IsMismatch) = (failure.Message, failure.IsMismatch);
+            Report(news);
             return false;
         }
 

@@ -39,7 +39,33 @@ internal sealed class UpdateStore(string packageFolder, string folder)
 
     public void WriteList(byte[] content) => Replace(ListPath, content);
 
-    public void Write(string name, byte[] content) => Replace(PathOf(name), content);
+    /// <summary>Stores what the writer makes under the name, once the file has been found to have that fingerprint.</summary>
+    /// <exception cref="MismatchException">It has another; nothing is stored.</exception>
+    public void Write(string name, Action<Stream> write, Fingerprint expected)
+    {
+        var (path, draft) = (PathOf(name), NewIncomingPath());
+        try
+        {
+            Directory.CreateDirectory(IncomingFolder);
+            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1 << 16))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (!expected.MatchesFile(draft))
+            {
+                throw new MismatchException($"'{name}' does not unpack to its listed length and hash.");
+            }
+
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            Discard(draft);
+        }
+    }
 
     /// <summary>Compares the files with the list, and removes those that it no longer needs from here.</summary>
     public Survey Check(IReadOnlyList<ResourceEntry> entries)

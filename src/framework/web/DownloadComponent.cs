@@ -21,14 +21,27 @@ public sealed class DownloadComponent : Service
     /// <summary>Real seconds that a download may go without receiving anything.</summary>
     public float Timeout { get; set; } = 30;
 
+    /// <summary>
+    /// Bytes a second that a download must average over its whole length, or it is given up: it may take <see cref="Timeout"/>
+    /// seconds and the time its length takes at this speed.
+    /// </summary>
+    public float SlowestSpeed { get; set; } = 4096;
+
+    /// <summary>The most bytes of a download whose length is not listed. A longer one fails.</summary>
+    public long MostBytes { get; set; } = 16 << 20;
+
     /// <summary>Bytes a second over the last second, all downloads together.</summary>
     public float CurrentSpeed => (float)(_arrivals.Sum(arrival => arrival.Bytes) / SpeedWindowSeconds);
 
+    /// <param name="listedLength">
+    /// The length that the file is known to have. The download ends there, and anything that a server sends after it is never
+    /// read; whoever checks the file finds out whether it was the right one.
+    /// </param>
     /// <returns>The serial id that its events will carry.</returns>
-    public int Add(string path, string uri, object? userData = null)
+    public int Add(string path, string uri, object? userData = null, long? listedLength = null)
     {
         var call = HttpCall.Get(uri);
-        call.TargetFile = path;
+        (call.TargetFile, call.MostBytes, call.EndsAtMost) = (path, listedLength ?? MostBytes, listedLength is not null);
         _waiting.Enqueue(new Download(++LastSerialId.Value, path, call, userData));
         return LastSerialId.Value;
     }
@@ -49,6 +62,7 @@ public sealed class DownloadComponent : Service
         {
             _running.Add(next);
             next.LastHeard = Clock.RealTime;
+            next.Deadline = Clock.RealTime + Timeout + (next.Call.MostBytes / SlowestSpeed);
             next.Call.Send();
             Push(next.Describe<DownloadStarted>());
         }
@@ -74,6 +88,10 @@ public sealed class DownloadComponent : Service
         {
             Finish(download, "Timeout");
         }
+        else if (Clock.RealTime >= download.Deadline)
+        {
+            Finish(download, "Too slow");
+        }
     }
 
     private void Finish(Download download, string? error)
@@ -96,6 +114,8 @@ public sealed class DownloadComponent : Service
         public long Length { get; set; }
 
         public double LastHeard { get; set; }
+
+        public double Deadline { get; set; }
 
         public T Describe<T>()
             where T : DownloadEvent<T>, new() =>

@@ -16,8 +16,24 @@ public class DataTests
         {
             var packed = Gzip.Compress(bytes);
             Assert.Equal("1F8B080019860220", Convert.ToHexString(packed, 0, 8));
-            Assert.Equal(bytes, Gzip.Decompress(packed));
+            Assert.Equal(bytes, Gzip.Decompress(packed, mostBytes: bytes.Length));
+            if (bytes.Length > 0)
+            {
+                Assert.Throws<InvalidDataException>(() => Gzip.Decompress(packed, mostBytes: bytes.Length - 1));
+            }
         }
+    }
+
+    [Fact]
+    public void A_bomb_is_stopped_at_the_bound_without_unpacking_the_rest()
+    {
+        var bomb = Gzip.Compress(new byte[64 << 20]);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var refusal = Assert.Throws<InvalidDataException>(() => Gzip.Decompress(bomb, mostBytes: 1 << 20));
+
+        Assert.Contains("more than 1048576 bytes", refusal.Message);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 8 << 20);
     }
 
     [Fact]

@@ -10,7 +10,12 @@ public static partial class StringUtils
     /// <summary>The text as UTF-8, compressed with gzip, in Base64.</summary>
     public static string CompressString(string str) => Convert.ToBase64String(Gzip.Compress(Encoding.UTF8.GetBytes(str)));
 
-    public static string DecompressString(string str) => Encoding.UTF8.GetString(Gzip.Decompress(Convert.FromBase64String(str)));
+    /// <summary>What a text may unpack to, by default: a server's reply could unpack to gigabytes.</summary>
+    public const int MostDecompressedBytes = 1 << 20;
+
+    /// <exception cref="InvalidDataException">It is no gzip, or unpacks to more than the bytes given.</exception>
+    public static string DecompressString(string str, int mostBytes = MostDecompressedBytes) =>
+        Encoding.UTF8.GetString(Gzip.Decompress(Convert.FromBase64String(str), mostBytes));
 
     public static string GetLengthString(long length) => length switch
     {
