@@ -28,6 +28,27 @@ public sealed record Reply(Func<HttpContext, Task> Send)
 
     public static Reply Bytes(byte[] bytes) => Announce(bytes.Length, bytes);
 
+    /// <summary>Sends the bytes again and again, as long as the client listens.</summary>
+    public static Reply Endless(byte[] bytes) => new(async context =>
+    {
+        while (!context.RequestAborted.IsCancellationRequested)
+        {
+            await context.Response.Body.WriteAsync(bytes, context.RequestAborted);
+        }
+    });
+
+    /// <summary>Announces the bytes and sends one of them at a time, with a pause after each.</summary>
+    public static Reply Trickle(byte[] bytes, TimeSpan pause) => new(async context =>
+    {
+        context.Response.ContentLength = bytes.Length;
+        foreach (var one in bytes)
+        {
+            await context.Response.Body.WriteAsync(new[] { one }, context.RequestAborted);
+            await context.Response.Body.FlushAsync(context.RequestAborted);
+            await Task.Delay(pause, context.RequestAborted);
+        }
+    });
+
     /// <summary>Announces all the bytes, sends half of them and hangs up.</summary>
     public static Reply CutOff(byte[] bytes) => Announce(bytes.Length, bytes[..(bytes.Length / 2)]);
 

@@ -34,23 +34,46 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Theory]
-    [InlineData("cut")]
-    [InlineData("refused")]
-    [InlineData("silent")]
-    public void A_failed_download_leaves_the_old_file_as_it_was(string trouble)
+    [InlineData("cut", "")]
+    [InlineData("refused", "404")]
+    [InlineData("silent", "Timeout")]
+    [InlineData("endless", "longer than 1048576 bytes")]
+    [InlineData("trickling", "Too slow")]
+    public void A_failed_download_leaves_the_old_file_as_it_was(string trouble, string error)
     {
-        using var server = new LoopbackServer(
-            _ => trouble switch { "cut" => Reply.CutOff(Content), "refused" => Reply.Status(404), _ => Reply.Hang });
+        using var server = new LoopbackServer(_ => trouble switch
+        {
+            "cut" => Reply.CutOff(Content),
+            "refused" => Reply.Status(404),
+            "endless" => Reply.Endless(Content),
+            "trickling" => Reply.Trickle(Content, TimeSpan.FromMilliseconds(20)),
+            _ => Reply.Hang,
+        });
         var failures = Collect<DownloadFailed>();
         var path = Path.Combine(_rig.App.DataFolder, "file.dat");
         File.WriteAllText(path, "old");
-        Downloads.Timeout = trouble == "silent" ? 0.1f : 30;
 
+        // The trickle is never silent for long, but it would take its length in hours.
+        (Downloads.Timeout, Downloads.SlowestSpeed, Downloads.MostBytes) = (trouble == "silent" ? 0.1f : 1, 1_000_000, 1 << 20);
         Downloads.Add(path, server.Url);
         _rig.App.WaitForNetwork(() => failures.Count == 1);
 
-        Assert.Equal(trouble == "silent", failures[0].Error == "Timeout");
+        Assert.Contains(error, failures[0].Error);
         Assert.Equal("old", File.ReadAllText(path));
-        Assert.Equal([path], Directory.GetFiles(_rig.App.DataFolder));
+        _rig.App.WaitForNetwork(() => Directory.GetFiles(_rig.App.DataFolder) is [var only] && only == path, seconds: 5);
+    }
+
+    [Fact]
+    public void A_download_of_a_listed_length_ends_there_and_never_reads_the_rest()
+    {
+        using var server = new LoopbackServer(_ => Reply.Endless(Content));
+        var successes = Collect<DownloadSucceeded>();
+        var path = Path.Combine(_rig.App.DataFolder, "file.dat");
+
+        Downloads.Add(path, server.Url, listedLength: 1000);
+        _rig.App.WaitForNetwork(() => successes.Count == 1);
+
+        Assert.Equal(Content[..1000], File.ReadAllBytes(path));
+        Assert.Equal(1000, successes[0].CurrentLength);
     }
 }

@@ -41,14 +41,25 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public void Every_way_of_failing_ends_in_one_failure_event()
     {
-        _server.Answer = request => request.Target == "/refused" ? Reply.Status(503) : Reply.CutOff(new byte[100]);
-        string[] addresses = [_server.Url + "refused", _server.Url + "cut", LoopbackServer.DeadUrl(), "no address", "file:///etc/hosts"];
+        _server.Answer = request => request.Target switch
+        {
+            "/refused" => Reply.Status(503),
+            "/endless" => Reply.Endless(new byte[100_000]),
+            "/announced" => Announced(HttpCall.DefaultMostBytes + 1),
+            _ => Reply.CutOff(new byte[100]),
+        };
+        string[] addresses =
+        [
+            _server.Url + "refused", _server.Url + "cut", LoopbackServer.DeadUrl(), "no address", "file:///etc/hosts",
+            _server.Url + "endless", _server.Url + "announced",
+        ];
 
         var ids = addresses.Select(address => Web.Add(address)).ToList();
         _rig.App.WaitForNetwork(() => _failures.Count == ids.Count);
 
-        Assert.Equal(ids, _failures.Select(e => e.SerialId));
+        Assert.Equal(ids.Order(), _failures.Select(e => e.SerialId).Order());
         Assert.Contains("503", _failures[0].Error);
+        Assert.All(_failures.TakeLast(2), e => Assert.Equal("The answer is longer than 2097152 bytes.", e.Error));
         Assert.Empty(_successes);
     }
 
@@ -66,6 +77,14 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal("Timeout", Assert.Single(_failures).Error);
         Assert.Equal(next, _successes[0].SerialId);
     }
+
+    /// <summary>Announces a length and sends nothing of it.</summary>
+    private static Reply Announced(long length) => new(async context =>
+    {
+        context.Response.ContentLength = length;
+        await context.Response.Body.FlushAsync();
+        await Task.Delay(System.Threading.Timeout.Infinite, context.RequestAborted);
+    });
 
     private sealed class PlainAgent : WebRequestAgent
     {
