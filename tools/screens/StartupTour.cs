@@ -27,6 +27,16 @@ internal sealed class StartupTour : Tour
         Shoot(game, "startup-update-prompt");
         game.Tap("BtnConfirm");
 
+        ConfirmForm.Show("下载的文件与更新不符。\n请稍后再试。", "重试", "取消", isSingle: true, _ => { });
+        game.Settle();
+        Shoot(game, "startup-update-mismatch");
+        game.Tap("BtnConfirm");
+
+        ConfirmForm.Show("需要新版本。\n请从应用商店安装。", "重试", "取消", isSingle: true, _ => { });
+        game.Settle();
+        Shoot(game, "startup-install-from-store");
+        game.Tap("BtnConfirm");
+
         var progress = GameEntry.BuiltinDataGame.UpdateResourceFormTemplate.Instantiate(Stage.Root);
         var figures = GameEntry.Localization.GetString("UpdateResource.Tips", 112, 248, "10.50 MB", "25.00 MB", 0.42f, "812.25 KB");
         progress.Get<UpdateResourceForm>().SetProgress(0.42f, figures);

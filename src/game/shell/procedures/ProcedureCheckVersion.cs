@@ -20,6 +20,7 @@ namespace QZ.Shell.Procedures;
 public sealed class ProcedureCheckVersion : ProcedureBase
 {
     private const string NoVersionInfo = "网络错误，获取资源配置失败";
+    private const string InstallFromStore = "需要新版本。\n请从应用商店安装。";
 
     private static readonly Global<string?> CurResVersion = new();
 
@@ -164,7 +165,10 @@ public sealed class ProcedureCheckVersion : ProcedureBase
 
     private void ToUpdateResource() => ChangeState<ProcedureUpdateResource>(m_procedureOwner);
 
-    /// <summary>The road ends here: the player stays on the loading layer, with the store page open.</summary>
+    /// <summary>
+    /// The road ends here: the player stays on the loading layer, with the store page open. Without a page to open the player
+    /// is told where the update comes from, and may ask again, since the server may name one by then.
+    /// </summary>
     private void GotoUpdateApp()
     {
         var url = GetAppUrl(m_BuildInfo) is { Length: > 0 } fromServer ? fromServer : GetAppUrl(GameEntry.BuiltinData.BuildInfo);
@@ -173,6 +177,7 @@ public sealed class ProcedureCheckVersion : ProcedureBase
         if (!Uri.TryCreate(url, UriKind.Absolute, out var page) || page.Scheme is not ("http" or "https"))
         {
             Log.Error($"The game must be updated, but '{url}' is not a web address and is not opened.");
+            Retries.Offer(RequestVersionUrl, InstallFromStore);
             return;
         }
 

@@ -13,6 +13,8 @@ namespace QZ.Shell.Procedures;
 public sealed class ProcedureUpdateResource : ProcedureBase
 {
     private const long MostBytesWithoutAsking = 2 * 1024 * 1024;
+    private const string PoorConnection = "网络状态不佳";
+    private const string NotTheListedFile = "下载的文件与更新不符。\n请稍后再试。";
 
     private readonly Retries _retries = new();
 
@@ -23,6 +25,9 @@ public sealed class ProcedureUpdateResource : ProcedureBase
     private long m_UpdateTotalZipLength;
     private int m_UpdateSuccessCount;
     private UpdateResourceForm? m_UpdateResourceForm;
+
+    /// <summary>A file of this attempt failed for good because it was not the listed one, which no connection puts right.</summary>
+    private bool _sawMismatch;
 
     public override bool UseNativeDialog => true;
 
@@ -91,6 +96,7 @@ public sealed class ProcedureUpdateResource : ProcedureBase
     {
         var template = GameEntry.BuiltinDataGame.UpdateResourceFormTemplate;
         m_UpdateResourceForm ??= template.Instantiate(Stage.Root).Get<UpdateResourceForm>();
+        _sawMismatch = false;
         StartGroup(ResourceGroup.Base);
     }
 
@@ -106,7 +112,7 @@ public sealed class ProcedureUpdateResource : ProcedureBase
         if (!result)
         {
             Log.Error($"Update {subject} complete with errors.");
-            _retries.Repeat(StartUpdateResources, "网络状态不佳");
+            _retries.Repeat(StartUpdateResources, _sawMismatch ? NotTheListedFile : PoorConnection);
             return;
         }
 
@@ -148,6 +154,7 @@ public sealed class ProcedureUpdateResource : ProcedureBase
         if (e.RetryCount >= e.TotalRetryCount)
         {
             Log.Error(message);
+            _sawMismatch |= e.IsMismatch;
             return;
         }
 
