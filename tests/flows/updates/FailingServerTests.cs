@@ -10,6 +10,10 @@ namespace QZ.Tests.Flows.Updates;
 public sealed class FailingServerTests : UpdateRoad
 {
     private const double PastEveryTimeout = 31;
+    private const string NotTheListedFile = "A downloaded file does not match the update.\nPlease try again later.";
+
+    /// <summary>A few kilobytes that unpack to 16 MiB.</summary>
+    private static readonly byte[] Bomb = Gzip.Compress(new byte[16 << 20]);
 
     public enum Fault
     {
@@ -17,6 +21,8 @@ public sealed class FailingServerTests : UpdateRoad
         Hangs,
         Answers500,
         SendsGarbage,
+        SendsWithoutEnd,
+        SendsBomb,
     }
 
     public static TheoryData<Peer, Fault> EveryFaultOfEveryServer()
@@ -52,9 +58,11 @@ public sealed class FailingServerTests : UpdateRoad
         Game.ExpectError("Parse VersionInfo failure.");
 
         // A command whose reply cannot be read is only given up when its time has run out.
-        SitOutTimeouts(peer, fault == Fault.Hangs || (peer, fault) == (Peer.Commands, Fault.SendsGarbage) ? 4 : 0);
+        var isUnread = peer == Peer.Commands && fault is Fault.SendsGarbage or Fault.SendsBomb;
+        SitOutTimeouts(peer, fault == Fault.Hangs || isUnread ? 4 : 0);
 
         Assert.Equal(message, Question());
+        Assert.Equal((peer, fault) == (Peer.Commands, Fault.SendsBomb), Game.HasLogged("unpacks to more than 1048576 bytes"));
         Assert.Equal((tip, false), (Game.TextOf("LoadSlider/ProgressTxt"), Game.IsShowing("LoadSlider/Fill Area")));
         Assert.Equal(4, Stages.Count(seen => seen == stage));
         Assert.Equal(fault == Fault.Down ? 0 : 4, Server(peer).Requests.Count);
@@ -78,11 +86,12 @@ public sealed class FailingServerTests : UpdateRoad
     }
 
     [Theory]
-    [InlineData("cut off")]
-    [InlineData("too short")]
-    [InlineData("one bit wrong")]
-    [InlineData("another file")]
-    public void A_bad_download_never_replaces_the_good_file_and_the_next_start_recovers(string damage)
+    [InlineData("cut off", "The connection is poor.")]
+    [InlineData("too short", NotTheListedFile)]
+    [InlineData("one bit wrong", NotTheListedFile)]
+    [InlineData("another file", NotTheListedFile)]
+    [InlineData("endless", NotTheListedFile)]
+    public void A_bad_download_never_replaces_the_good_file_and_the_next_start_recovers(string damage, string message)
     {
         ChangeHintPrice(111);
         Publish(version: 1);
@@ -98,13 +107,14 @@ public sealed class FailingServerTests : UpdateRoad
             "cut off" => Reply.CutOff(zip),
             "too short" => Reply.Bytes(zip[..^1]),
             "one bit wrong" => Reply.Bytes([.. zip[..12], (byte)(zip[12] ^ 1), .. zip[13..]]),
+            "endless" => Reply.Endless(new byte[4096]),
             _ => Reply.Bytes(Gzip.Compress(good)),
         };
         Game.ExpectError("PropsInfo.bytes' failure from");
         Game.ExpectError("Update resource group 'Base' complete with errors.");
         Game.StartAgain();
 
-        Assert.Equal("The connection is poor.", Question());
+        Assert.Equal(message, Question());
         Assert.Equal(4, Game.Host.Logs.Count(entry => entry.Message.Contains("complete with errors")));
         Assert.Equal(good, File.ReadAllBytes(stored));
 
@@ -199,6 +209,8 @@ public sealed class FailingServerTests : UpdateRoad
         {
             Fault.Answers500 => Reply.Status(500),
             Fault.SendsGarbage => Reply.Text("<html>Welcome to the hotel's network</html>"),
+            Fault.SendsWithoutEnd => Reply.Endless(new byte[64 * 1024]),
+            Fault.SendsBomb => Reply.Text(Convert.ToBase64String(Bomb)),
             _ => Reply.Hang,
         };
         if (fault == Fault.Down)

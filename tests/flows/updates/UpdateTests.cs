@@ -133,8 +133,29 @@ public sealed class UpdateTests : UpdateRoad
         Game.Wait(5);
 
         Assert.Equal(opens ? [new Uri(page)] : [], Game.Host.OpenedAddresses);
+        Assert.Equal(!opens, IsAsking);
         Assert.IsType<ProcedureCheckVersion>(GameEntry.Procedure.Current);
         Assert.Empty(Downloads);
+    }
+
+    [Fact]
+    public void A_forced_update_without_a_store_page_says_where_it_comes_from_and_asks_again_when_told()
+    {
+        StorePage = "file:///bin/sh";
+        Publish(version: 1);
+        EditVersionInfo(info => info["ForceGameUpdate"] = true);
+        Game.ExpectError("is not a web address");
+
+        Assert.Equal("A new version is needed.\nPlease install it from the store.", Question());
+        Assert.Equal(("Try again", false), (Game.TextOf("BtnConfirm/Text"), Game.IsShowing("BtnCancel")));
+        Game.Tap("BtnConfirm");
+        Question();
+        Assert.Equal(2, Server(Peer.Commands).Requests.Count);
+
+        Publish(version: 1);
+        Game.Tap("BtnConfirm");
+        ReachMenu();
+        Assert.Empty(Game.Host.OpenedAddresses);
     }
 
     [Fact]
