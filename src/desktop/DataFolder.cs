@@ -1,8 +1,16 @@
+using System.Text;
+using QZ.Engine.Storage;
+using QZ.Foundation;
+using SDL;
+using static SDL.SDL3;
+
 namespace QZ.Desktop;
 
 /// <summary>The folder of the saves, held against a second copy of the game, which would overwrite them.</summary>
 internal sealed class DataFolder(string path, FileStream heldLock) : IDisposable
 {
+    private const string LockName = "lock";
+
     public string Location => path;
 
     public static DataFolder Claim(string? chosen)
@@ -12,6 +20,7 @@ internal sealed class DataFolder(string path, FileStream heldLock) : IDisposable
         {
             path = Directory.CreateDirectory(path).FullName;
             File.Create(Path.Combine(path, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            Array.ForEach([DefaultSettingHelper.SettingFileName, Preferences.FileName, LockName], name => RefuseOdd(Path.Combine(path, name)));
             return new DataFolder(path, Lock(path));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -26,12 +35,25 @@ internal sealed class DataFolder(string path, FileStream heldLock) : IDisposable
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "ThreeGrids");
 
+    /// <summary>A pipe or a device in the place of a save would hold the start for good, or read without end.</summary>
+    private static unsafe void RefuseOdd(string file)
+    {
+        SDL_PathInfo info;
+        fixed (byte* path = Encoding.UTF8.GetBytes(file + '\0'))
+        {
+            if (SDL_GetPathInfo(path, &info) && info.type != SDL_PathType.SDL_PATHTYPE_FILE)
+            {
+                throw new StartException($"The save file '{file}' is not a regular file.");
+            }
+        }
+    }
+
     /// <summary>The system lets go of the lock when the process ends, however it ends.</summary>
     private static FileStream Lock(string folder)
     {
         try
         {
-            return new FileStream(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException)
         {

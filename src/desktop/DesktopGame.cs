@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using QZ.Engine;
 using QZ.Engine.Drawing;
@@ -9,6 +10,8 @@ namespace QZ.Desktop;
 /// <summary>One run of the game in a window, from the checks before it to the save after it.</summary>
 internal static class DesktopGame
 {
+    private const int MostConfigBytes = 1 << 20;
+
     public static int Run(string? dataDir, string? configFile)
     {
         // Finding the fonts takes about as long as opening the window, so the two go side by side.
@@ -43,7 +46,7 @@ internal static class DesktopGame
     {
         try
         {
-            var text = File.ReadAllText(file);
+            var text = ReadSmall(file);
             using var json = JsonDocument.Parse(text);
             return json.RootElement.ValueKind == JsonValueKind.Object ? text : throw new JsonException("It must hold a JSON object.");
         }
@@ -51,5 +54,16 @@ internal static class DesktopGame
         {
             throw new StartException($"Cannot read the configuration '{file}': {error.Message}");
         }
+    }
+
+    /// <summary>Reads no more than a configuration can sensibly hold, for a device such as /dev/zero has no end.</summary>
+    private static string ReadSmall(string file)
+    {
+        using var stream = File.OpenRead(file);
+        var buffer = new byte[MostConfigBytes + 1];
+        var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        return length <= MostConfigBytes
+            ? Encoding.UTF8.GetString(buffer, 0, length)
+            : throw new IOException($"It is larger than {MostConfigBytes / 1024} KiB.");
     }
 }

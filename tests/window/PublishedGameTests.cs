@@ -78,9 +78,24 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     [InlineData("--fullscreen", "yes", "--fullscreen")]
     [InlineData("--config", "/no/such/file.json", "configuration")]
     [InlineData("--config", "/dev/null", "configuration")]
+    [InlineData("--config", "/dev/zero", "configuration '/dev/zero': It is larger than 1024 KiB.")]
     [InlineData("--data-dir", "/dev/null/saves", "data folder")]
     public void A_wrong_option_is_refused_in_one_line(string option, string value, string reason) =>
         AssertRefused(_program.Start(display.Name, option, value), reason);
+
+    [Theory]
+    [InlineData("Settings.dat")]
+    [InlineData("Preferences.json")]
+    public void A_save_that_is_a_pipe_is_refused_at_once(string name)
+    {
+        var pipe = Path.Combine(_program.DataFolder, name);
+        using (var mkfifo = Process.Start("mkfifo", [pipe]))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        AssertRefused(_program.Start(display.Name, "--data-dir", _program.DataFolder), $"The save file '{pipe}' is not a regular file.");
+    }
 
     [Fact]
     public void Without_a_display_it_says_so() =>

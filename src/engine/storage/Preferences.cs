@@ -10,7 +10,7 @@ namespace QZ.Engine.Storage;
 /// </summary>
 public static class Preferences
 {
-    private const string FileName = "Preferences.json";
+    public const string FileName = "Preferences.json";
 
     private static readonly Global<Store> Current = new(Load);
     private static readonly Global<bool> HasChanges = new();
