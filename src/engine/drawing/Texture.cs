@@ -30,11 +30,20 @@ public sealed class Texture
         }
     }
 
-    /// <exception cref="InvalidDataException">The bytes are no picture.</exception>
-    public static Texture Decode(byte[] bytes)
+    /// <summary>The most pixels of a picture from the web: 16 MB once decoded.</summary>
+    public const int MostWebPixels = 2048 * 2048;
+
+    /// <param name="mostPixels">What the picture may have at most, since a few bytes can describe a picture of gigabytes.</param>
+    /// <exception cref="InvalidDataException">The bytes are no picture, or one with more pixels.</exception>
+    public static Texture Decode(byte[] bytes, int mostPixels = 4096 * 4096)
     {
-        using var codec = SKCodec.Create(new MemoryStream(bytes));
-        return new Texture((codec is null ? null : SKBitmap.Decode(codec)) ?? throw new InvalidDataException("The data is not a picture."));
+        using var codec = SKCodec.Create(new MemoryStream(bytes)) ?? throw new InvalidDataException("The data is not a picture.");
+        if ((long)codec.Info.Width * codec.Info.Height > mostPixels)
+        {
+            throw new InvalidDataException($"The picture has more than {mostPixels} pixels.");
+        }
+
+        return new Texture(SKBitmap.Decode(codec) ?? throw new InvalidDataException("The data is not a picture."));
     }
 
     /// <summary>An opaque copy of a rectangle that is counted from the bottom-left corner. Beyond the edges it is black.</summary>

@@ -61,15 +61,26 @@ public sealed class DownloadTests : WithServer
     }
 
     [Theory]
-    [InlineData(200)]
-    [InlineData(404)]
-    public void A_picture_that_cannot_be_had_leaves_the_placeholder_and_no_file(int status)
+    [InlineData("empty")]
+    [InlineData("missing")]
+    [InlineData("silent")]
+    [InlineData("endless")]
+    public void A_picture_that_cannot_be_had_leaves_the_placeholder_and_no_file(string trouble)
     {
-        Server.Answer = _ => Reply.Status(status);
+        Server.Answer = _ => trouble switch
+        {
+            "empty" => Reply.Status(200),
+            "missing" => Reply.Status(404),
+            "silent" => Reply.Hang,
+            _ => Reply.Endless(new byte[64 * 1024]),
+        };
 
         var image = Ask("a");
+        Game.WaitForNetwork(() => Server.Requests.Count == 1);
+        Game.Host.PassTime(trouble == "silent" ? 30 : 0);
         Game.WaitForNetwork(() => Game.HasLogged("could not be had"));
 
+        Assert.True(Game.HasLogged(trouble switch { "silent" => ": Timeout", "endless" => "longer than", _ => "could not" }));
         Assert.Equal("placeholder", image.Sprite?.Name);
         Assert.Empty(Directory.GetFiles(AsyncImageDownload.path));
     }

@@ -18,6 +18,9 @@ public sealed class AsyncImageDownload : Component
 {
     private const string BuiltinAtlas = "Assets/GameMain/Builtin/Placeholder.spriteatlas";
 
+    /// <summary>Real seconds that a picture may take to come.</summary>
+    private const double Timeout = 30;
+
     private static readonly Global<AsyncImageDownload> _instance =
         new(() => new Node("AsyncImageLoad", Stage.Root).Add<AsyncImageDownload>(), Lifetime.Scene);
 
@@ -68,7 +71,7 @@ public sealed class AsyncImageDownload : Component
     {
         try
         {
-            return Texture.Decode(bytes);
+            return Texture.Decode(bytes, Texture.MostWebPixels);
         }
         catch (InvalidDataException)
         {
@@ -80,7 +83,7 @@ public sealed class AsyncImageDownload : Component
     {
         Log.Info("downloading new image :" + CacheName(url));
         using var call = HttpCall.Get(url).Send();
-        while (!call.IsDone)
+        for (var deadline = Clock.RealTime + Timeout; !call.IsDone && Clock.RealTime < deadline;)
         {
             yield return Wait.NextFrame;
         }
@@ -92,7 +95,7 @@ public sealed class AsyncImageDownload : Component
         }
         else
         {
-            Log.Warning($"The picture at '{url}' could not be had: {call.Error ?? "it is no picture."}");
+            Log.Warning($"The picture at '{url}' could not be had: {call.Error ?? (call.IsDone ? "it is no picture." : "Timeout")}");
         }
     }
 

@@ -112,7 +112,7 @@ public static partial class UIUtils
     {
         try
         {
-            return Texture.Decode(bytes);
+            return Texture.Decode(bytes, Texture.MostWebPixels);
         }
         catch (InvalidDataException)
         {

@@ -195,9 +195,17 @@ public sealed class ImageLoadingTests : ShellRig
     [InlineData(null)]
     [InlineData("missing")]
     [InlineData("no-picture")]
+    [InlineData("huge")]
     public void Without_a_picture_the_caller_hears_of_it_and_then_the_fallback_shows(string? path)
     {
-        using var server = new LoopbackServer(request => request.Target == "/missing" ? Reply.Status(404) : Reply.Text("<html>"));
+        // A few kilobytes that would take more than 16 MB once decoded.
+        var huge = Texture.Decode(_png).Cut(0, 0, 2049, 2048).ToPng();
+        using var server = new LoopbackServer(request => request.Target switch
+        {
+            "/missing" => Reply.Status(404),
+            "/huge" => Reply.Bytes(huge),
+            _ => Reply.Text("<html>"),
+        });
         var heard = new List<string>();
 
         UIUtils.GetNetImage(path is null ? "" : server.Url + path, _image, "Photo", _ => heard.Add("picture"), () => heard.Add("failure"));
