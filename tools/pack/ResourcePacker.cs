@@ -42,6 +42,11 @@ public sealed record ResourcePacker(int Version, string Url)
 
         var remote = Path.Combine(folder, name + VersionList.RemoteExtension);
         var (content, zip) = Store(File.ReadAllBytes(Path.Combine(package, name)), remote);
+        if (Math.Max(content.Length, zip.Length) > ResourceEntry.MostLength)
+        {
+            throw new InvalidDataException($"'{name}' is larger than the {ResourceEntry.MostLength} bytes that a game takes.");
+        }
+
         var isSound = name.StartsWith($"{AssetUtility.Root}/Sounds/", StringComparison.Ordinal);
         return new ResourceEntry(name, isSound ? Constant.ResourceGroup.Music : Constant.ResourceGroup.Base, content, zip);
     }
@@ -56,6 +61,11 @@ public sealed record ResourcePacker(int Version, string Url)
 
     private void Publish(byte[] list, string folder, string output)
     {
+        if (list.Length > VersionList.MostLength)
+        {
+            throw new InvalidDataException($"The version list is larger than the {VersionList.MostLength} bytes that a game takes.");
+        }
+
         var (content, zip) = Store(list, Path.Combine(folder, VersionList.RemoteName));
         var info = new VersionInfo
         {

@@ -3,6 +3,7 @@ using QZ.Engine;
 using QZ.Engine.Hosting;
 using QZ.Engine.UI;
 using QZ.Framework.Data;
+using QZ.Framework.Updates;
 using QZ.Shell;
 using QZ.Shell.Procedures;
 using QZ.Tests.Support;
@@ -100,6 +101,16 @@ public sealed class UpdateTests : UpdateRoad
         rest.SetResult();
         ReachMenu();
         Assert.True(GameEntry.Resource.Exists(BigFile));
+    }
+
+    [Fact]
+    public void A_file_larger_than_a_game_takes_is_never_packed()
+    {
+        Latest.Write(BigFile, new byte[ResourceEntry.MostLength + 1]);
+
+        var refusal = Assert.Throws<InvalidDataException>(() => Publish(version: 1));
+
+        Assert.Contains("Big file.bytes' is larger than the 8388608 bytes", refusal.Message);
     }
 
     [Fact]
