@@ -7,10 +7,15 @@ namespace QZ.Headless;
 public sealed class HeadlessHost(HeadlessOptions options, string dataFolder) : Host
 {
     private double _seconds;
+    private double _slept;
 
     public override double Seconds => _seconds;
 
-    public override DateTimeOffset Now => options.StartTime.AddSeconds(_seconds);
+    /// <summary>A wall clock stops at the last moment that it can show.</summary>
+    public override DateTimeOffset Now =>
+        (DateTimeOffset.MaxValue - options.StartTime).TotalSeconds > _seconds + _slept
+            ? options.StartTime.AddSeconds(_seconds + _slept)
+            : DateTimeOffset.MaxValue;
 
     public override long Seed => options.Seed;
 
@@ -39,6 +44,9 @@ public sealed class HeadlessHost(HeadlessOptions options, string dataFolder) : H
     public (int Width, int Height)? RequestedResolution { get; private set; }
 
     public void PassTime(double seconds) => _seconds += seconds;
+
+    /// <summary>The machine sleeps: the wall clock moves on, and the clock that never jumps stands still.</summary>
+    public void Sleep(TimeSpan time) => _slept += time.TotalSeconds;
 
     public override void Write(LogEntry entry) => Logs.Add(entry);
 

@@ -94,7 +94,8 @@ public partial class TestApp : IDisposable
     /// <param name="later">How long the application stayed closed.</param>
     public virtual void StartAgain(TimeSpan later = default)
     {
-        _options = _options with { StartTime = Host.Now + later, Seed = _options.Seed + 1 };
+        var start = DateTimeOffset.MaxValue - Host.Now > later ? Host.Now + later : DateTimeOffset.MaxValue;
+        _options = _options with { StartTime = start, Seed = _options.Seed + 1 };
         Host = new HeadlessHost(_options, DataFolder);
         _checkedLogs = 0;
         App.Start(Host, _loadScene);

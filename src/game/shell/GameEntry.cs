@@ -37,7 +37,16 @@ public sealed class GameEntry : GameEntryBase
 
     protected override void OnDisabled() => SpriteAtlas.Provider = null;
 
-    protected override void OnAppPause(bool paused) => Mixer.Shared.Paused = paused;
+    protected override void OnAppPause(bool paused)
+    {
+        Mixer.Shared.Paused = paused;
+
+        // The machine may have slept in the meantime.
+        if (!paused)
+        {
+            QZTimeUtils.ReadWallClock();
+        }
+    }
 
     protected override void OnAppQuit()
     {

@@ -50,6 +50,27 @@ public class GameClockTests
         Assert.Equal("2025-01-01 08:01:42", CurrentTime());
     }
 
+    [Fact]
+    public void The_wall_clock_is_followed_a_second_after_a_sleep_and_not_for_its_drift()
+    {
+        using var app = FoundationApp.At("2025-01-01T00:00:00Z");
+        var start = CurrentTimeMillis();
+
+        app.Host.Sleep(TimeSpan.FromMilliseconds(900));
+        app.Host.PassTime(5);
+        Assert.Equal(start + 5_000, CurrentTimeMillis());
+
+        app.Host.Sleep(TimeSpan.FromHours(8));
+        Assert.Equal(start + 5_000, CurrentTimeMillis());
+        app.Host.PassTime(1);
+        Assert.Equal(start + 6_900 + 8 * 3_600_000, CurrentTimeMillis());
+
+        SetNetTime(60);
+        app.Host.Sleep(TimeSpan.FromHours(1));
+        app.Host.PassTime(2);
+        Assert.Equal(62_000 + 3_600_000, CurrentTimeMillis());
+    }
+
     [Theory]
     [InlineData("2026-03-09 00:00:00", true, false, false, false)]
     [InlineData("2026-03-08 23:59:59", true, true, false, false)]

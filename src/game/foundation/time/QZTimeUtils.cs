@@ -5,8 +5,10 @@ using QZ.Engine.Timing;
 namespace QZ.Foundation;
 
 /// <summary>
-/// The game's one clock. It shows UTC+8 on every device, so a day turns over for all players at once. The device's wall clock
-/// is read once; from then on time runs on the engine's real-time clock, and setting the device's clock does not move it.
+/// The game's one clock. It shows UTC+8 on every device, so a day turns over for all players at once. Time runs on the engine's
+/// real-time clock, which stands still while the machine sleeps, so the device's wall clock is read again when the game comes
+/// back to the foreground, and when the time is asked for a second or more after the last reading. It shows no time after the
+/// year 9998, which leaves room for the calendar's sums.
 /// </summary>
 public static partial class QZTimeUtils
 {
@@ -15,6 +17,9 @@ public static partial class QZTimeUtils
 
     /// <summary>The start of Unix time, as UTC+8 shows it.</summary>
     private static readonly DateTime mBeiJingTime = new(1970, 1, 1, 8, 0, 0);
+
+    /// <summary>The last moment that the clock shows, 9998-12-31 23:59:59.9999999 in UTC+8, in ticks since its epoch.</summary>
+    private static readonly long LatestTicks = (new DateTime(9999, 1, 1) - mBeiJingTime).Ticks - 1;
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
     private static readonly Global<Sample> Sampled = new(() => new Sample());
@@ -26,13 +31,16 @@ public static partial class QZTimeUtils
         set => Sampled.Value.IsNetTime = value;
     }
 
-    public static DateTime CurrentNetTime => mBeiJingTime.AddTicks(Sampled.Value.Now);
+    public static DateTime CurrentNetTime => mBeiJingTime.AddTicks(Ticks);
 
     /// <summary>Reads the device's wall clock afresh, and counts from it.</summary>
     public static void CheckNowTime() => Sampled.Value = new Sample();
 
+    /// <summary>Reads the device's wall clock again, and follows it if it has moved away, as it does while the machine sleeps.</summary>
+    public static void ReadWallClock() => Sampled.Value.ReadWallClock();
+
     /// <summary>Unix milliseconds.</summary>
-    public static long CurrentTimeMillis() => Sampled.Value.Now / TimeSpan.TicksPerMillisecond;
+    public static long CurrentTimeMillis() => Ticks / TimeSpan.TicksPerMillisecond;
 
     /// <summary>Makes this moment that Unix second.</summary>
     public static void SetNetTime(long netTime) => SetNetTimeMillis(netTime * 1000);
@@ -84,6 +92,8 @@ public static partial class QZTimeUtils
     /// <summary>The interval since a time text that has milliseconds, as "1.02:03:04.5000000".</summary>
     public static string GetDataTimeSpan(string dateTimeStr) => Since(dateTimeStr).ToString("c", Invariant);
 
+    private static long Ticks => Math.Min(Sampled.Value.Now, LatestTicks);
+
     private static string Show(DateTime time, bool showMillis) => time.ToString(showMillis ? MillisForm : SecondsForm, Invariant);
 
     private static TimeSpan Since(string text) => CurrentNetTime - DateTime.ParseExact(text, MillisForm, Invariant);
@@ -91,16 +101,52 @@ public static partial class QZTimeUtils
     /// <summary>Where the clocks stood at one moment. Times are ticks since the start of Unix time.</summary>
     private sealed class Sample
     {
+        /// <summary>Real seconds after which the wall clock is read again. Only a reading of the time does so, never a timer.</summary>
+        private const double ReadingInterval = 1;
+
+        /// <summary>Less than this between the two clocks is the wall clock's own drift, which is not followed.</summary>
+        private static readonly long Tolerance = TimeSpan.TicksPerSecond;
+
         public long mNetTime;
         public bool IsNetTime;
 
-        private readonly long mStartTime = (App.Host.Now - DateTimeOffset.UnixEpoch).Ticks;
+        private long mStartTime = WallClock;
 
         // A double: after a few days a float could no longer tell one frame from the next.
-        private readonly double m_CheckTimeSinceStart = Clock.RealTime;
+        private double m_CheckTimeSinceStart = Clock.RealTime;
 
-        public long Elapsed => (long)Math.Round((Clock.RealTime - m_CheckTimeSinceStart) * TimeSpan.TicksPerSecond);
+        private double _readAt = Clock.RealTime;
 
-        public long Now => (IsNetTime ? mNetTime : mStartTime) + Elapsed;
+        public long Elapsed => TicksSince(m_CheckTimeSinceStart, Clock.RealTime);
+
+        public long Now
+        {
+            get
+            {
+                if (Clock.RealTime - _readAt >= ReadingInterval)
+                {
+                    ReadWallClock();
+                }
+
+                return (IsNetTime ? mNetTime : mStartTime) + Elapsed;
+            }
+        }
+
+        private static long WallClock => (App.Host.Now - DateTimeOffset.UnixEpoch).Ticks;
+
+        /// <summary>A server's time is moved by as much as the wall clock has moved beyond the real-time clock.</summary>
+        public void ReadWallClock()
+        {
+            var (now, wall) = (Clock.RealTime, WallClock);
+            var elapsed = TicksSince(m_CheckTimeSinceStart, now);
+            var shift = wall - (mStartTime + elapsed);
+            _readAt = now;
+            if (Math.Abs(shift) >= Tolerance)
+            {
+                (mStartTime, mNetTime, m_CheckTimeSinceStart) = (wall, mNetTime + elapsed + shift, now);
+            }
+        }
+
+        private static long TicksSince(double start, double now) => (long)Math.Round((now - start) * TimeSpan.TicksPerSecond);
     }
 }
