@@ -3,6 +3,7 @@ using QZ.Engine.Hosting;
 using QZ.Engine.Layouts;
 using QZ.Engine.Scene;
 using QZ.Framework;
+using QZ.Shell.Startup;
 
 namespace QZ.Shell;
 
@@ -15,7 +16,16 @@ public static class GameApp
     public static void LoadFirstScene()
     {
         RegisterTypes();
-        Layout.Load(AssetUtility.GetBuiltinAsset("Start.scene"), ReadPackaged).Instantiate(Stage.Root);
+        var scene = AssetUtility.GetBuiltinAsset("Start.scene");
+        try
+        {
+            Layout.Load(scene, ReadPackaged).Instantiate(Stage.Root);
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException)
+        {
+            Log.Error($"Can not load the first scene. {error.Message}");
+            DamagedFiles.Show(scene, error.Message);
+        }
     }
 
     /// <summary>Makes the classes of the framework and of the game findable by the names in layouts and tables.</summary>

@@ -3,6 +3,8 @@ using QZ.Engine.Drawing;
 using QZ.Engine.Scene;
 using QZ.Foundation;
 using QZ.Framework;
+using QZ.Framework.Entities;
+using QZ.Framework.Forms;
 using QZ.Platform;
 using QZ.Shell.Startup;
 using QZ.UI;
@@ -33,9 +35,16 @@ public sealed class GameEntry : GameEntryBase
         QZLogHelper.LogMessageReceived();
         DataNode.Set(QZConstant.Player.NeedOffLine, true);
         Base.FrameRate = FrameRate;
+        Event.Subscribe<FormOpenFailed>(OnFormFailed);
+        Event.Subscribe<EntityShowFailed>(OnEntityFailed);
     }
 
-    protected override void OnDisabled() => SpriteAtlas.Provider = null;
+    protected override void OnDisabled()
+    {
+        SpriteAtlas.Provider = null;
+        Event.Unsubscribe<FormOpenFailed>(OnFormFailed);
+        Event.Unsubscribe<EntityShowFailed>(OnEntityFailed);
+    }
 
     protected override void OnAppPause(bool paused)
     {
@@ -58,6 +67,11 @@ public sealed class GameEntry : GameEntryBase
 
         QZDictionaryData.Instance.SetValue(Constant.Store.OffLineData, QZTimeUtils.CurrentTime(true));
     }
+
+    /// <summary>A screen or a piece of the board that can not be built leaves the player stuck, so the game stops there.</summary>
+    private static void OnFormFailed(object? sender, FormOpenFailed e) => DamagedFiles.Show(e.AssetName, e.Error);
+
+    private static void OnEntityFailed(object? sender, EntityShowFailed e) => DamagedFiles.Show(e.AssetName, e.Error);
 
     private static void BindGameComponents()
     {

@@ -4,11 +4,13 @@ using QZ.Engine.Hosting;
 using QZ.Engine.Scene;
 using QZ.Engine.UI;
 using QZ.Foundation;
+using QZ.Framework.Localization;
 using QZ.Main;
 using QZ.Shell;
 using QZ.Shell.Procedures;
 using QZ.Shell.Startup;
 using QZ.Shell.Tables;
+using QZ.UI;
 
 namespace QZ.Tests.Game.Shell;
 
@@ -54,6 +56,67 @@ public sealed class StartupTests : ShellRig
         Launch();
 
         AssertStuckWith($"Default.xml'. {error}");
+    }
+
+    [Theory]
+    [InlineData("QZResources/DataTables/Txt/TasksInfo.txt", Language.Korean, "게임 파일 일부가 손상되었습니다. 게임을 다시 설치해 주세요.")]
+    [InlineData("QZResources/Localization/ChineseSimplified/Dictionaries/Default.xml", Language.ChineseSimplified, "部分游戏文件已损坏，请重新安装游戏。")]
+    [InlineData("QZResources/Modules/Home/Layouts/HomeForm.layout", Language.PortuguesePortugal, "Alguns ficheiros do jogo estão danificados. Instale o jogo novamente.")]
+    [InlineData("QZResources/UI/Theme.layout", Language.ChineseTraditional, "Some of the game's files are damaged. Please install the game again.")]
+    [InlineData("Builtin/LoadingLayer.layout", Language.English, "Some of the game's files are damaged. Please install the game again.")]
+    [InlineData("Builtin/Start.scene", Language.English, "Some of the game's files are damaged. Please install the game again.")]
+    public void A_damaged_file_is_named_over_the_loading_screen_in_the_players_language(string file, Language language, string words)
+    {
+        Start();
+        GameEntry.Setting.SetString(Constant.Setting.Language, language.ToString());
+        GameEntry.Setting.Save();
+        Package.Write($"Assets/GameMain/{file}", "<Dictionaries><Garbled");
+        Game.ExpectError("");
+
+        Game.Quit();
+        Game.StartAgain();
+        Game.Wait(10);
+
+        // Without the first scene there is no dictionary, and the theme is in every layout.
+        Assert.Equal((words, file), (Game.TextOf("Damaged Files/Message"), Game.TextOf("Damaged Files/Files")));
+        Assert.Empty(Game.Buttons());
+    }
+
+    [Fact]
+    public void Without_the_built_in_dictionary_a_damaged_one_is_named_in_English()
+    {
+        Package.Write(AssetUtility.GetBuiltinAsset("Dictionary.xml"), "<Dictionaries");
+        Package.Write(English, "<Dictionaries");
+        Launch();
+        Game.ExpectError("Dictionar");
+
+        Game.Wait(5);
+
+        Assert.Equal("Some of the game's files are damaged. Please install the game again.", Game.TextOf("Damaged Files/Message"));
+        Assert.Equal("QZResources/Localization/English/Dictionaries/Default.xml", Game.TextOf("Damaged Files/Files"));
+    }
+
+    [Theory]
+    [InlineData("QZResources/Modules/Sudoku/Layouts/SudokuDifficultyForm.layout")]
+    [InlineData("QZResources/Entity/GridEntity.layout")]
+    public void A_screen_or_a_cell_that_can_not_be_built_later_stops_the_game_with_its_name(string file)
+    {
+        var level = AssetUtility.GetAssetFile("Modules/Sudoku/Data/Sudoku201001");
+        Package.Write(level, File.ReadAllBytes(Path.Combine(Folders.FindPackage(), level)));
+        Start();
+        Game.WaitFor(UIFormId.HomeForm).SkipIntroductions();
+        Package.Write($"Assets/GameMain/{file}", "<Layout>");
+        Game.ExpectError(file);
+
+        Game.Play(GameMode.Sudoku);
+        Game.Wait(1);
+        if (Game.IsOpen(UIFormId.SudokuDifficultyForm))
+        {
+            Game.Choose(GameDifficulty.Easy).Wait(1);
+        }
+
+        Assert.Equal(file, Game.TextOf("Damaged Files/Files"));
+        Assert.Empty(Game.Buttons());
     }
 
     [Fact]
@@ -171,5 +234,6 @@ public sealed class StartupTests : ShellRig
 
         Assert.Contains(Game.Host.Logs, entry => entry.IsError && entry.Message.Contains(error));
         Assert.IsType<ProcedurePreload>(GameEntry.Procedure.Current);
+        Assert.Single(DamagedFiles.Files);
     }
 }

@@ -16,7 +16,7 @@ namespace QZ.Shell.Procedures;
 
 /// <summary>
 /// Loads the tables and the dictionary, and hands over to the menu once all are there. A failed one is waited for in
-/// vain.
+/// vain, and the player is told which file is damaged.
 /// </summary>
 public sealed class ProcedurePreload : ProcedureBase
 {
@@ -154,7 +154,11 @@ public sealed class ProcedurePreload : ProcedureBase
             m_LoadedFlag[e.AssetName] = true;
             QZDebug.Info($"Load {kind} '{e.AssetName}' OK.");
         });
-        ListenToOwn<TFailure>(e => ReportFailure(kind, e.AssetName, e.Error));
+        ListenToOwn<TFailure>(e =>
+        {
+            ReportFailure(kind, e.AssetName, e.Error);
+            DamagedFiles.Show(e.AssetName, e.Error);
+        });
     }
 
     /// <summary>Loads what the game can start without, so that a failure counts as done.</summary>
