@@ -136,11 +136,13 @@ public sealed class RobotPlayer
 
     private void LingerForMinutes() => _game.Wait(_dice.Range(60, 500));
 
+    /// <summary>Now and then the machine sleeps meanwhile, for up to a night, and the wall clock runs on alone.</summary>
     private void PauseAndResume()
     {
         App.SetPaused(true);
         _game.Step(_dice.Range(0, 60));
         _game.Host.PassTime(_dice.Range(0, 600));
+        _game.Host.Sleep(TimeSpan.FromSeconds(_dice.Pick([0, 0, 0, 30, 3600, 36000])));
         App.SetPaused(false);
     }
 
