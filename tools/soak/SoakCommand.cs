@@ -13,7 +13,8 @@ internal static class SoakCommand
         var command = new Command("soak", "Lets a robot loose on the headless game.") { seed, steps, saves };
         command.SetAction(given =>
         {
-            var fault = SoakRun.Play(given.GetValue(seed), given.GetValue(steps))
+            var progress = new ProgressBar($"Seed {given.GetValue(seed)}", Math.Max(given.GetValue(steps), 1));
+            var fault = SoakRun.Play(given.GetValue(seed), given.GetValue(steps), progress.Advance)
                 ?? (given.GetValue(saves) > 0 ? DamagedSaves.Try(given.GetValue(seed), given.GetValue(saves)) : null);
             Console.WriteLine(fault ?? $"No fault in {given.GetValue(steps)} steps and {given.GetValue(saves)} damaged saves.");
             return fault is null ? 0 : 1;

@@ -10,8 +10,9 @@ public static class SoakRun
 {
     private const int StepsBetweenPictures = 100;
 
+    /// <param name="done">Hears of every step made.</param>
     /// <returns>What went wrong and how to repeat it, or null.</returns>
-    public static string? Play(long seed, int steps)
+    public static string? Play(long seed, int steps, Action? done = null)
     {
         var game = Start(seed);
         var robot = new RobotPlayer(game, seed, restarts: seed % 4 != 0);
@@ -21,6 +22,7 @@ public static class SoakRun
             for (; step <= steps; step++)
             {
                 robot.Step();
+                done?.Invoke();
                 if (step % StepsBetweenPictures == 0)
                 {
                     game.Picture(108, 192);
