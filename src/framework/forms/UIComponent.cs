@@ -41,6 +41,9 @@ public sealed class UIComponent : Service
 
     public bool IsLoading(string assetName) => _loading.Exists(opening => opening.AssetName == assetName);
 
+    /// <summary>Calls off the openings of that layout that are still on their way; they push no event.</summary>
+    public void CancelOpening(string assetName) => _loading.RemoveAll(opening => opening.AssetName == assetName);
+
     /// <summary>
     /// Opens the form in the next frame, and then pushes <see cref="FormOpened"/> or <see cref="FormOpenFailed"/>.
     /// </summary>

@@ -158,6 +158,10 @@ public abstract partial class LevelBoardForm : QZHUxForm, IHitFilter
     {
         base.OnClose(isShutdown, userData);
         QZNotification.RemoveNotification(Constant.Notification.EID_Game, OnEventHandle);
+
+        // Its dialogs show the level, which is gone with it.
+        GameEntry.UI.CancelOpening(Mgr.Screens.Settlement);
+        GameEntry.UI.CancelOpening(Mgr.Screens.Pause);
         Board.CleanData(GameStatus.Exit);
         IsRevealed = false;
     }

@@ -56,7 +56,8 @@ public abstract class LevelGame : GameBase
                 CloseBoard();
                 Open(GameEntry.QZConfig.IsEditLevel ? Mgr.Screens.Levels : Mgr.Screens.Difficulties);
                 break;
-            case Constant.Key.Settlement when !Mgr.IsChallenge:
+            // The board may have been left while the request was on its way.
+            case Constant.Key.Settlement when !Mgr.IsChallenge && GameEntry.UI.HasUIForm(Mgr.Screens.Board):
                 GameEntry.UI.OpenUIForm(Mgr.Screens.Settlement);
                 break;
             case Constant.Key.DailyChallengeSuccess:

@@ -48,6 +48,10 @@ public sealed class KillNumForm : KillNumGameBaseForm
     {
         base.OnClose(isShutdown, userData);
         Manager.EndVisit();
+
+        // Its dialogs show the game, which is gone with it.
+        GameEntry.UI.CancelOpening(UIFormId.KillNumSettlementDialog);
+        GameEntry.UI.CancelOpening(UIFormId.KillNumPauseDialog);
         Board.CleanData(GameStatus.Exit);
     }
 

@@ -33,7 +33,8 @@ public sealed class KillNumGame : GameBase
             case Constant.Key.PlayGameLevel:
                 StartLevel();
                 break;
-            case Constant.Key.Settlement when !KillNumMgr.Instance.IsChallenge:
+            // The board may have been left while the request was on its way.
+            case Constant.Key.Settlement when !KillNumMgr.Instance.IsChallenge && GameEntry.UI.HasUIForm(UIFormId.KillNumForm):
                 GameEntry.UI.OpenUIForm(UIFormId.KillNumSettlementDialog);
                 break;
             case Constant.Key.BackDiffcuty or Constant.Key.BackLevels or Constant.Key.Procedure:

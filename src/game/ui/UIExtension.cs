@@ -81,6 +81,15 @@ public static partial class UIExtension
     public static bool IsLoadingUIForm(this UIComponent ui, UIFormId id) =>
         GetUIFormInfo((int)id) is { } row && ui.IsLoading(row.AssetPath);
 
+    /// <summary>Calls off an opening of the screen that has not come yet.</summary>
+    public static void CancelOpening(this UIComponent ui, UIFormId id)
+    {
+        if (GetUIFormInfo((int)id) is { } row)
+        {
+            ui.CancelOpening(row.AssetPath);
+        }
+    }
+
     public static FormLogic[]? GetUIForms(this UIComponent ui, UIFormId id)
     {
         if (GetUIFormInfo((int)id) is not { AssetPath: var path })

@@ -1,4 +1,5 @@
 using QZ.Board;
+using QZ.Engine.Input;
 using QZ.Engine.UI;
 using QZ.Headless;
 using QZ.Meta;
@@ -33,6 +34,24 @@ public sealed class ResultTests
         game.Wait(2);
 
         Assert.False(game.IsOpen(UIFormId.SudokuSettlementDialog));
+    }
+
+    [Fact]
+    public void Leaving_by_the_result_just_as_a_completed_level_is_revealed_opens_no_result_over_the_list()
+    {
+        using var game = TestGame.AtSudoku(Easy, level: 2).SolveSudoku();
+        game.WaitFor(UIFormId.SudokuSettlementDialog).Tap("BtnHome");
+        game.WaitFor(UIFormId.HomeForm).OpenLevels(GameMode.Sudoku, Easy).TapNow(game.ButtonOfLevel(2));
+
+        // The result that the reveal asks for comes while the player leaves by the one that the back button opened.
+        game.WaitUntil(() => game.IsOpen(UIFormId.SudokuForm));
+        game.TapNow(game.Find("SudokuForm/Top/BtnBack"));
+        game.WaitUntil(() => GameMrg.Instance.TempGridCount == GameMrg.Instance.TatolGridCount);
+        Pointer.Press(game.Find("BtnNext").WorldRect.Center);
+        Pointer.Release(game.Find("BtnNext").WorldRect.Center);
+        game.Wait(2);
+
+        Assert.Equal(["SudokuDifficultyForm"], GameEntry.UI.Forms.Select(form => form.Name));
     }
 
     [Theory]

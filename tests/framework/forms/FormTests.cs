@@ -35,6 +35,20 @@ public sealed class FormTests : IDisposable
     }
 
     [Fact]
+    public void An_opening_called_off_before_its_frame_opens_nothing_and_says_nothing()
+    {
+        var (opened, failed) = (Collect<FormOpened>(), Collect<FormOpenFailed>());
+
+        UI.Open("A.layout", "Second");
+        UI.Open("B.layout", "Second");
+        UI.CancelOpening("A.layout");
+        _rig.App.Step();
+
+        Assert.Equal((false, null, "B"), (UI.IsLoading("A.layout"), UI.Find("A.layout"), Assert.Single(opened).Form.Name));
+        Assert.Empty(failed);
+    }
+
+    [Fact]
     public void A_form_closed_and_opened_in_one_frame_is_the_same_object_without_a_second_init()
     {
         var form = Open("A");
