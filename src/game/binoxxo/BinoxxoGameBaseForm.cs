@@ -71,7 +71,13 @@ public abstract partial class BinoxxoGameBaseForm : LevelBoardForm
     protected override void OnLevelRevealed()
     {
         base.OnLevelRevealed();
-        ColourCells();
+
+        // A tutorial shows the cell to tap, and has no tools that would act on the cursor.
+        if (!Board.IsTutorial)
+        {
+            ColourCells();
+        }
+
         GuideMrg.Instance.BinoxxoStep(1);
     }
 

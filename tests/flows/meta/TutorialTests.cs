@@ -53,7 +53,10 @@ public sealed class TutorialTests
     [Fact]
     public void The_binoxxo_tutorial_solves_its_board_and_leads_to_the_difficulties()
     {
-        using var game = TestGame.FirstRun().StartTutorial(GameMode.Binoxxo).FollowTutorial(toStep: 10);
+        using var game = TestGame.FirstRun().StartTutorial(GameMode.Binoxxo).FollowTutorial(toStep: 2);
+        Assert.Null(game.Board.Selected);
+
+        game.FollowTutorial(toStep: 10);
         Assert.Empty(game.Board.Unsolved);
 
         game.FollowTutorial().WaitFor(UIFormId.BinoxxoDifficultyForm).Choose(GameDifficulty.Easy).WaitForBoard();
