@@ -9,12 +9,16 @@ namespace QZ.Desktop;
 /// <summary>The loudspeaker. It is opened on another thread, since that can be slow; without one the game is silent.</summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
-    /// <summary>After so many silent frames the device stops asking for samples.</summary>
-    private const int FramesBeforeRest = 300;
+    /// <summary>After so long in silence the device stops asking for samples, and its thread sleeps.</summary>
+    private const double SecondsBeforeRest = 5;
 
     private GCHandle<IAudioSource> _source;
     private Task<nint>? _opening;
-    private int _silentFrames = FramesBeforeRest;
+    private bool _isResting = true;
+    private double _silentSince;
+
+    /// <summary>When the device is to rest if nothing sounds before then, on the host's clock; infinity while it rests.</summary>
+    public double RestsAt => _isResting || _opening is not { IsCompletedSuccessfully: true } ? double.PositiveInfinity : _silentSince + SecondsBeforeRest;
 
     public void Open(IAudioSource source)
     {
@@ -28,12 +32,22 @@ internal sealed unsafe class AudioOutput : IDisposable
         _opening = Task.Run(OpenStream);
     }
 
-    /// <summary>Called every frame.</summary>
-    public void RestWhileSilent() =>
-        CountSilence(_source is { IsAllocated: true, Target.IsSilent: false } ? 0 : Math.Min(_silentFrames + 1, FramesBeforeRest));
+    /// <summary>Called after every frame, and when <see cref="RestsAt"/> comes.</summary>
+    public void RestWhileSilent(double now)
+    {
+        if (_source is { IsAllocated: true, Target.IsSilent: false })
+        {
+            _silentSince = now;
+            SetResting(false);
+        }
+        else if (now >= _silentSince + SecondsBeforeRest)
+        {
+            SetResting(true);
+        }
+    }
 
     /// <summary>Rests at once, until a frame finds something sounding.</summary>
-    public void Rest() => CountSilence(FramesBeforeRest);
+    public void Rest() => SetResting(true);
 
     public void Dispose()
     {
@@ -57,28 +71,28 @@ internal sealed unsafe class AudioOutput : IDisposable
         }
     }
 
-    private void CountSilence(int frames)
+    private void SetResting(bool rest)
     {
-        if (_opening is not { IsCompletedSuccessfully: true, Result: not 0 and var opened })
+        if (rest == _isResting || _opening is not { IsCompletedSuccessfully: true, Result: not 0 and var opened })
         {
             return;
         }
 
-        var wasResting = _silentFrames == FramesBeforeRest;
-        _silentFrames = frames;
-        if (wasResting != (frames == FramesBeforeRest))
-        {
-            var stream = (SDL_AudioStream*)opened;
-            _ = wasResting ? SDL_ResumeAudioStreamDevice(stream) : SDL_PauseAudioStreamDevice(stream);
-        }
+        _isResting = rest;
+        var stream = (SDL_AudioStream*)opened;
+        _ = rest ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
     }
 
     /// <summary>The stream starts out paused; 0 when there is no device.</summary>
     private nint OpenStream()
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = IAudioSource.Channels, freq = IAudioSource.SampleRate };
-        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? (nint)SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<IAudioSource>.ToIntPtr(_source))
             : 0;
+
+        // The sound that asked for the device may still be waiting for it, while the game sleeps.
+        FrameLoop.WakeUp();
+        return stream;
     }
 }

@@ -48,6 +48,8 @@ internal sealed class DesktopHost(Folders folders, string? config, GameWindow wi
 
     public override void SetResolution(int width, int height) => window.Resize(width, height);
 
+    public override void Wake() => FrameLoop.WakeUp();
+
     /// <summary>The same from run to run, and gives away neither name (FNV-1a).</summary>
     private static string MachineId() => $"{Environment.MachineName}/{Environment.UserName}"
         .Aggregate(14695981039346656037, (hash, character) => (hash ^ character) * 1099511628211)

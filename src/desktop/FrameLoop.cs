@@ -30,6 +30,13 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
 
     private static double Now => App.Host.Seconds;
 
+    /// <summary>From any thread: the game has work for the next frame.</summary>
+    public static void WakeUp()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
+    }
+
     public void Run()
     {
         for (var frame = 0; frame < HurriedFrames; frame++)
@@ -41,8 +48,8 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
         {
             _pace.BeginFrame();
             App.Step();
-            audio.RestWhileSilent();
-            _pace.EndFrame(drew: window.Present());
+            audio.RestWhileSilent(Now);
+            window.Present();
             HandleEventsUntilNextFrame();
         }
     }
@@ -56,6 +63,10 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
         SDL_PushEvent(&quit);
     }
 
+    /// <summary>Milliseconds to wait, rounded up so as not to wake just before the moment; -1 for as long as it takes.</summary>
+    private static int ToMilliseconds(double seconds) => seconds < int.MaxValue / 1000.0 ? (int)Math.Ceiling(seconds * 1000) : -1;
+
+    /// <summary>Sleeps in the system until an event comes or the next frame is due.</summary>
     private void HandleEventsUntilNextFrame()
     {
         SDL_Event next;
@@ -67,10 +78,25 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
                 audio.Rest();
             }
 
-            var milliseconds = isAsleep ? -1 : (int)Math.Round(_pace.SecondsToNextFrame * 1000);
-            if (!SDL_WaitEventTimeout(&next, milliseconds))
+            // In the background the game stands still, whatever it would have done next.
+            var toFrame = isAsleep ? double.PositiveInfinity : _pace.SecondsToNextFrame;
+            var toRest = App.IsPaused && !isAsleep ? _restsAt - Now : double.PositiveInfinity;
+            var toCheck = Math.Min(toFrame, Math.Min(toRest, audio.RestsAt - Now));
+            if (toCheck <= 0 && toFrame <= 0)
             {
                 return;
+            }
+
+            if (!SDL_WaitEventTimeout(&next, ToMilliseconds(Math.Max(0, toCheck))))
+            {
+                if (toFrame <= toCheck)
+                {
+                    return;
+                }
+
+                // Only the loudspeaker or the stay in the background was due, neither of which needs a frame.
+                audio.RestWhileSilent(Now);
+                continue;
             }
 
             _pace.Wake();
@@ -89,6 +115,10 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
     {
         switch (e.Type)
         {
+            case SDL_EVENT_USER:
+                // Perhaps the loudspeaker has opened for a sound that waits.
+                audio.RestWhileSilent(Now);
+                break;
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 App.Quit();
                 break;

@@ -1,28 +1,28 @@
 using QZ.Engine;
 using QZ.Engine.Animation;
+using QZ.Engine.Timing;
 
 namespace QZ.Desktop;
 
-/// <summary>Decides when the next frame is due: at the game's full rate while anything happens, and less often while nothing does.</summary>
+/// <summary>
+/// Decides when the next frame is due: at the game's full rate while anything moves, and while nothing does, not before the
+/// game's next due moment, so that the process sleeps until then or until input.
+/// </summary>
 internal sealed class FramePace
 {
-    /// <summary>While the picture stands still, a few frames a second keep the clocks going.</summary>
-    private const int DozingFrameRate = 15;
-
-    private const int FramesBeforeDozing = 6;
     private const double SecondsBeforeThinking = 1;
 
     private double _frameBegan;
     private double _lastEventAt;
-    private int _stillFrames;
 
+    /// <summary>Infinity while the game waits for nothing but input.</summary>
     public double SecondsToNextFrame => Math.Max(0, NextFrame - Now);
 
     private static double Now => App.Host.Seconds;
 
-    private double NextFrame => _frameBegan + 1.0 / FrameRate;
+    private double NextFrame => Math.Max(_frameBegan + 1.0 / FrameRate, Frames.NextDue);
 
-    private int FrameRate => _stillFrames == FramesBeforeDozing ? DozingFrameRate : OnlyPulses ? App.FrameRate / 2 : App.FrameRate;
+    private int FrameRate => OnlyPulses ? App.FrameRate / 2 : App.FrameRate;
 
     /// <summary>The player is thinking, and all that moves is a button that pulses for ever. Half the frames do for that.</summary>
     private bool OnlyPulses => _frameBegan > _lastEventAt + SecondsBeforeThinking && Tween.PlayingCount > 0 && !Tween.AnyWillEnd;
@@ -30,8 +30,6 @@ internal sealed class FramePace
     /// <summary>A frame that is nearly on time keeps the beat; a late one sets a new one.</summary>
     public void BeginFrame() => _frameBegan = Math.Abs(Now - NextFrame) < 0.002 ? NextFrame : Now;
 
-    public void EndFrame(bool drew) => _stillFrames = drew ? 0 : Math.Min(_stillFrames + 1, FramesBeforeDozing);
-
     /// <summary>The player or the system has done something.</summary>
-    public void Wake() => (_stillFrames, _lastEventAt) = (0, Now);
+    public void Wake() => _lastEventAt = Now;
 }

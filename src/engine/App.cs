@@ -58,6 +58,7 @@ public static class App
         }
 
         Running.IsPaused = paused;
+        Frames.NoteInput();
         if (paused)
         {
             Pointer.Cancel();
@@ -85,7 +86,8 @@ public static class App
 
     private static void RunFrame()
     {
-        Clock.Advance();
+        Clock.Advance(Frames.RestGranted);
+        Frames.BeginFrame();
         MainThread.Instance.RunPosted();
         Pointer.Dispatch();
         Stage.RunFrame();
@@ -100,7 +102,14 @@ public static class App
             Running.WantsToRestart = false;
             UnloadScene();
             Running.LoadScene();
+            Frames.Want();
         }
+
+        Timer.WantNextDue();
+        Routine.WantNextDue();
+        Tween.WantNextDue();
+        MainThread.Instance.WantToRunPosted();
+        Frames.EndFrame(Running.IsPaused);
     }
 
     private static void UnloadScene()

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Threading;
+using QZ.Engine.Hosting;
+using QZ.Engine.Timing;
 
 namespace QZ.Engine;
 
@@ -13,6 +15,9 @@ public sealed class MainThread : SynchronizationContext
 
     private readonly ConcurrentQueue<Action> _posted = new();
 
+    // Taken on the game thread, so that another thread never has to ask which application runs.
+    private readonly Host? _host = App.IsRunning ? App.Host : null;
+
     private MainThread()
     {
     }
@@ -20,7 +25,12 @@ public sealed class MainThread : SynchronizationContext
     /// <summary>Take it on the game's thread and hand it to the other one: late answers to an ended game then go nowhere.</summary>
     public static MainThread Instance => Running.Value;
 
-    public void Post(Action work) => _posted.Enqueue(work);
+    /// <summary>From any thread. A host that sleeps between frames is woken for it.</summary>
+    public void Post(Action work)
+    {
+        _posted.Enqueue(work);
+        _host?.Wake();
+    }
 
     public override void Post(SendOrPostCallback d, object? state) => Post(() => d(state));
 
@@ -30,6 +40,19 @@ public sealed class MainThread : SynchronizationContext
         for (var due = _posted.Count; due > 0 && _posted.TryDequeue(out var work); due--)
         {
             Log.Guard(work);
+
+            // What it answered may be polled for in the next frame.
+            Frames.Want();
+        }
+    }
+
+    internal bool HasPosted => !_posted.IsEmpty;
+
+    internal void WantToRunPosted()
+    {
+        if (!_posted.IsEmpty)
+        {
+            Frames.Want();
         }
     }
 }

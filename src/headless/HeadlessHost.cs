@@ -1,3 +1,4 @@
+using System.Threading;
 using QZ.Engine;
 using QZ.Engine.Hosting;
 
@@ -8,6 +9,7 @@ public sealed class HeadlessHost(HeadlessOptions options, string dataFolder) : H
 {
     private double _seconds;
     private double _slept;
+    private int _wakes;
 
     public override double Seconds => _seconds;
 
@@ -43,6 +45,9 @@ public sealed class HeadlessHost(HeadlessOptions options, string dataFolder) : H
 
     public (int Width, int Height)? RequestedResolution { get; private set; }
 
+    /// <summary>How often the game has asked, from any thread, for a frame that a window would have slept through.</summary>
+    public int Wakes => _wakes;
+
     public void PassTime(double seconds) => _seconds += seconds;
 
     /// <summary>The machine sleeps: the wall clock moves on, and the clock that never jumps stands still.</summary>
@@ -57,4 +62,6 @@ public sealed class HeadlessHost(HeadlessOptions options, string dataFolder) : H
     public override void AcceptText(bool accept) => AcceptsText = accept;
 
     public override void SetResolution(int width, int height) => RequestedResolution = (width, height);
+
+    public override void Wake() => Interlocked.Increment(ref _wakes);
 }

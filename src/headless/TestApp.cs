@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Threading;
 using QZ.Engine;
+using QZ.Engine.Scene;
+using QZ.Engine.Timing;
 
 namespace QZ.Headless;
 
@@ -35,6 +37,15 @@ public partial class TestApp : IDisposable
     /// <summary>Runs one frame. A benchmark puts its own in place, to time the frame and to draw it.</summary>
     public Action RunFrame { get; set; } = App.Step;
 
+    /// <summary>
+    /// Fails a frame that changes the picture although a window would have slept through it: no input had come, and
+    /// nothing had asked for it. The frames still run, so the play is the same with or without.
+    /// </summary>
+    public bool AuditsRest { get; set; }
+
+    /// <summary>How many frames ran that nothing had asked for.</summary>
+    public int FramesUnasked { get; private set; }
+
     /// <summary>Whether an entry of any level holds this text.</summary>
     public bool HasLogged(string text) => Host.Logs.Exists(entry => entry.Message.Contains(text));
 
@@ -46,8 +57,14 @@ public partial class TestApp : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Host.PassTime(FrameSeconds);
+            var (isUnasked, picture) = (App.IsRunning && Host.Seconds < Frames.NextDue, Stage.Version);
             RunFrame();
             FailOnErrors();
+            FramesUnasked += isUnasked ? 1 : 0;
+            if (AuditsRest && isUnasked && Stage.Version != picture)
+            {
+                throw new PlayException("A frame that nothing had asked for changed the picture: the window would have slept through it.");
+            }
         }
     }
 

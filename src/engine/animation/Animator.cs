@@ -61,6 +61,7 @@ public sealed class Animator : Component
 
         _time += Clock.Delta;
         Show(clip);
+        Frames.Want();
 
         // An event may start another clip or hide the node, and so end this one.
         while (Playing == clip && _eventsFired < clip.Events.Length && clip.Events[_eventsFired].Time <= _time)

@@ -91,6 +91,23 @@ public abstract class Tween
         tweens.RemoveAll(tween => !tween.IsPlaying);
     }
 
+    /// <summary>A tween that plays needs every frame; one that waits out its delay, the frame that ends it.</summary>
+    internal static void WantNextDue()
+    {
+        foreach (var tween in Playing.Value)
+        {
+            if (tween.IsPlaying && tween._elapsed < tween._delay)
+            {
+                Frames.WantIn(tween._delay - tween._elapsed);
+            }
+            else if (tween.IsPlaying)
+            {
+                Frames.Want();
+                return;
+            }
+        }
+    }
+
     /// <summary>Shows the state at a time counted from the start of the delay.</summary>
     internal void Seek(double time)
     {

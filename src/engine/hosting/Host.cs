@@ -39,6 +39,11 @@ public abstract class Host
 
     /// <summary>Asks for a drawing surface of this many pixels.</summary>
     public abstract void SetResolution(int width, int height);
+
+    /// <summary>Called from any thread when work waits for the next frame. A host that steps by hand has nothing to do.</summary>
+    public virtual void Wake()
+    {
+    }
 }
 
 public enum Reachability

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QZ.Engine.Scene;
+using QZ.Engine.Timing;
 
 namespace QZ.Engine.Input;
 
@@ -44,6 +45,9 @@ public sealed class Pointer
     /// <summary>It was let go in this frame.</summary>
     public static bool WentUp => Current.Value._wentUp;
 
+    /// <summary>The host has reported something that the next frame is to hand on.</summary>
+    internal static bool HasReports => Current.Value._reports.Count > 0;
+
     public static void Move(Vector2 position) => Current.Value._reports.Enqueue((Kind.Move, position, default));
 
     public static void Press(Vector2 position) => Current.Value._reports.Enqueue((Kind.Press, position, default));
@@ -61,6 +65,10 @@ public sealed class Pointer
     private void DispatchReports()
     {
         _wentDown = _wentUp = false;
+        if (_reports.Count > 0)
+        {
+            Frames.NoteInput();
+        }
 
         // One tap a frame, so that the game has answered it before the next one lands.
         while (!_wentUp && _reports.TryDequeue(out var report))

@@ -49,6 +49,27 @@ public sealed class Routine
         routines.RemoveAll(routine => !routine.IsRunning);
     }
 
+    internal static void WantNextDue()
+    {
+        foreach (var routine in Running.Value)
+        {
+            if (!routine.IsRunning)
+            {
+                continue;
+            }
+
+            var wait = routine._steps.Current;
+            if (wait == Wait.NextFrame || wait == Wait.EndOfFrame)
+            {
+                Frames.Want();
+            }
+            else
+            {
+                Frames.WantAt(routine._due, wait.IsRealTime);
+            }
+        }
+    }
+
     private bool IsDue(bool endOfFrame) =>
         IsRunning
         && endOfFrame == (_steps.Current == Wait.EndOfFrame)

@@ -27,6 +27,9 @@ public sealed class Timer
 
     public bool IsPending { get; private set; } = true;
 
+    /// <summary>Seconds of its own kind of time until it is due; 0 once it is.</summary>
+    public double SecondsLeft => Math.Max(0, _due - (_realTime ? Clock.RealTime : Clock.Time));
+
     /// <param name="lifetime">A process-wide service's timer outlives <see cref="CancelAll"/> and restarts.</param>
     public static Timer After(float seconds, Action action, bool realTime = false, Lifetime lifetime = Lifetime.Scene) =>
         new(seconds, action, repeats: false, realTime, lifetime);
@@ -57,6 +60,17 @@ public sealed class Timer
         timers.RemoveAll(timer => !timer.IsPending);
     }
 
+    internal static void WantNextDue()
+    {
+        foreach (var timer in Scheduled.Value)
+        {
+            if (timer.IsPending)
+            {
+                Frames.WantAt(timer._due, timer._realTime);
+            }
+        }
+    }
+
     private void FireIfDue()
     {
         if (!IsPending || _madeInFrame == Clock.Frame || !Clock.HasReached(_due, _realTime))
@@ -67,5 +81,8 @@ public sealed class Timer
         IsPending = _repeats;
         _due = Clock.After(_seconds, _realTime);
         Log.Guard(_action);
+
+        // What it set in motion may be polled for in the next frame.
+        Frames.Want();
     }
 }

@@ -48,7 +48,14 @@ public sealed class Particles : Graphic, ISorted
         Change(ref _progress, 0);
     }
 
-    protected internal override void OnLateFrame() => Change(ref _progress, Math.Min(1, _progress + Clock.Delta / Seconds));
+    protected internal override void OnLateFrame()
+    {
+        Change(ref _progress, Math.Min(1, _progress + Clock.Delta / Seconds));
+        if (IsPlaying)
+        {
+            Frames.Want();
+        }
+    }
 
     protected internal override Rect Extent(Rect rect) => rect.Grow(ParticleSize / 2 + Drop);
 

@@ -111,6 +111,11 @@ public class ScrollView : Control, IClipper, IDragHandler, IWheelHandler
             _lastOffset = Content.Offset;
             Scrolled?.Invoke();
         }
+
+        if (IsDragging || IsMoving)
+        {
+            Frames.Want();
+        }
     }
 
     protected override void OnDisabled()

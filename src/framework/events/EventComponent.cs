@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using QZ.Engine;
+using QZ.Engine.Timing;
 using QZ.Framework.Pools;
 
 namespace QZ.Framework.Events;
@@ -33,7 +34,11 @@ public sealed class EventComponent : Service
         where T : TypedEvent<T> => Remove(TypedEvent<T>.ClassId, handler);
 
     /// <summary>Queues the event, from any thread. One pushed by a handler joins the drain that is running.</summary>
-    public void Push(object? sender, EventBase e) => _queue.Enqueue((sender, e));
+    public void Push(object? sender, EventBase e)
+    {
+        _queue.Enqueue((sender, e));
+        Frames.Want();
+    }
 
     /// <summary>Hands the event to its handlers inside this call.</summary>
     public void PushNow(object? sender, EventBase e)

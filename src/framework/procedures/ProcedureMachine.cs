@@ -1,4 +1,5 @@
 using QZ.Engine;
+using QZ.Engine.Timing;
 
 namespace QZ.Framework.Procedures;
 
@@ -33,6 +34,9 @@ public sealed class ProcedureMachine
         Current?.OnLeave(this, isShutdown: false);
         Current = next;
         next.OnEnter(this);
+
+        // A procedure moves on in its first update.
+        Frames.Want();
     }
 
     internal void Stop()

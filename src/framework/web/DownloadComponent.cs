@@ -8,6 +8,7 @@ namespace QZ.Framework.Web;
 public sealed class DownloadComponent : Service
 {
     private const double SpeedWindowSeconds = 1;
+    private const double ProgressSeconds = 1 / 15.0;
 
     // Callers that outlive a restart remember serial ids, so none may come twice.
     private static readonly Global<int> LastSerialId = new();
@@ -65,6 +66,12 @@ public sealed class DownloadComponent : Service
             next.Deadline = Clock.RealTime + Timeout + (next.Call.MostBytes / SlowestSpeed);
             next.Call.Send();
             Push(next.Describe<DownloadStarted>());
+        }
+
+        // The bytes arrive on another thread, and are reported a few times a second.
+        if (_running.Count > 0 || _arrivals.Count > 0)
+        {
+            Frames.WantIn(ProgressSeconds, realTime: true);
         }
     }
 

@@ -47,6 +47,12 @@ public sealed class WebRequestComponent : Service
         {
             Start(request);
         }
+
+        // An answer is posted to the game thread, which wakes it; only the deadlines need a frame of their own.
+        foreach (var request in _running)
+        {
+            Frames.WantIn(request.Deadline - Clock.RealTime, realTime: true);
+        }
     }
 
     private int Enqueue(string uri, byte[]? postData, WebRequestContext context, int priority)

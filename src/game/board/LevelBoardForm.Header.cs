@@ -1,4 +1,5 @@
 using QZ.Engine.Scene;
+using QZ.Engine.Timing;
 using QZ.Engine.UI;
 using QZ.Foundation;
 using QZ.Shell;
@@ -64,6 +65,8 @@ public abstract partial class LevelBoardForm
             mElapseSeconds--;
             OnClockSecond();
         }
+
+        Frames.WantIn(1 - mElapseSeconds);
     }
 
     protected virtual void OnClockSecond()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QZ.Engine.Input;
+using QZ.Engine.Timing;
 using QZ.Shell;
 
 namespace QZ.KillNum;
@@ -31,6 +32,11 @@ public abstract partial class KillNumGameBaseForm
         {
             mElapseSeconds = 0;
             CountSecond();
+        }
+
+        if (Board.GameStatus == GameStatus.Start)
+        {
+            Frames.WantIn(1 - mElapseSeconds);
         }
 
         if (Pointer.WentDown)

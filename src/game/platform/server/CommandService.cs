@@ -19,14 +19,16 @@ public sealed class CommandService : QZInstance<CommandService>
     private readonly Queue<string> mCommands = new();
     private readonly OrderedDictionary<string, NetData> mCommandList = [];
 
+    // A pass a frame while replies wait, and one when the first pending request is due to expire; with nothing to do, none.
+    // Passes run in game time, and rest while it does. They go on when a game is left or the scene restarts.
+    private Timer? mPump;
+    private Timer? mExpiry;
+
     public static string GetKey(NetData netData) => netData.Index == 0 || netData.Command == NetKey.Time
         ? netData.Command
         : FormattableString.Invariant($"{netData.Command}_{netData.Index}");
 
     public static bool CheckIsArray(string data) => WireText.ReadObject(data)?[NetKey.ResponseMsg] is JsonArray;
-
-    /// <summary>Starts the pump, which goes on when a game is left or the scene restarts.</summary>
-    public override void InitData() => Timer.Every(PumpSeconds, ExecuteCommand, lifetime: Lifetime.Process);
 
     public void AddCommand(NetData netData) => AddExecuteCommand(netData);
 
@@ -55,6 +57,7 @@ public sealed class CommandService : QZInstance<CommandService>
         if (!string.IsNullOrEmpty(data))
         {
             mCommands.Enqueue(data);
+            PumpNext();
         }
     }
 
@@ -74,6 +77,7 @@ public sealed class CommandService : QZInstance<CommandService>
         }
 
         mCommandList[key] = netData;
+        PumpWhenDue();
         return true;
     }
 
@@ -91,6 +95,7 @@ public sealed class CommandService : QZInstance<CommandService>
         }
 
         CommandCheckAll();
+        PumpWhenDue();
     }
 
     /// <summary>Expires the first request that has waited too long; the next has its turn in the next pass.</summary>
@@ -99,7 +104,7 @@ public sealed class CommandService : QZInstance<CommandService>
         foreach (var (_, request) in mCommandList)
         {
             var age = QZTimeUtils.CurrentTimeMillis() - request.Time;
-            if (request.RequestStatus != ERequestStatus.RS_NONE && age > GameEntry.WebRequest.Timeout * 1000)
+            if (Expires(request) && age > GameEntry.WebRequest.Timeout * 1000)
             {
                 request.ErrorCode = NetData.NoReply;
                 Complete(request);
@@ -137,6 +142,47 @@ public sealed class CommandService : QZInstance<CommandService>
     }
 
     private static FormatException Lacks(string member) => new($"It has no object '{member}'.");
+
+    private static bool Expires(NetData request) => request.RequestStatus != ERequestStatus.RS_NONE;
+
+    /// <summary>Schedules the next pass for the first reply that waits, or the first request that will expire.</summary>
+    private void PumpWhenDue()
+    {
+        var oldest = mCommandList.Values.Where(Expires).Select(request => request.Time).DefaultIfEmpty(long.MaxValue).Min();
+        var expiresIn = oldest == long.MaxValue
+            ? float.PositiveInfinity
+            : ((GameEntry.WebRequest.Timeout * 1000) - (QZTimeUtils.CurrentTimeMillis() - oldest) + 1) / 1000f;
+        if (mCommands.Count > 0 || expiresIn <= PumpSeconds)
+        {
+            PumpNext();
+        }
+        else if (float.IsFinite(expiresIn) && !(mExpiry is { IsPending: true } && mExpiry.SecondsLeft <= expiresIn))
+        {
+            // Requests expire by the wall clock; the pass itself waits for game time to run.
+            mExpiry?.Cancel();
+            mExpiry = Timer.After(expiresIn, ExpireWhenTimeRuns, realTime: true, Lifetime.Process);
+        }
+    }
+
+    private void ExpireWhenTimeRuns()
+    {
+        if (Clock.Scale > 0)
+        {
+            ExecuteCommand();
+        }
+        else
+        {
+            PumpNext();
+        }
+    }
+
+    private void PumpNext()
+    {
+        if (mPump is not { IsPending: true })
+        {
+            mPump = Timer.After(PumpSeconds, ExecuteCommand, lifetime: Lifetime.Process);
+        }
+    }
 
     private NetData? Match(string reply)
     {

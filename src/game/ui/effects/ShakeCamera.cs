@@ -58,6 +58,8 @@ public sealed class ShakeCamera : Component
             return;
         }
 
+        Frames.Want();
+
         for (mCurrentTime += mUnscaleTime ? Clock.RealDelta : Clock.Delta; mCurrentTime >= mCycleTime; mCurrentTime -= mCycleTime)
         {
             if (++mCurCycle >= mCycleCount)

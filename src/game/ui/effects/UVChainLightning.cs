@@ -34,6 +34,9 @@ public sealed class UVChainLightning : Component
             _points.Clear();
             Subdivide(PointOf(start), PointOf(target), displacement);
             Node.Get<LineRenderer>().Points = [.. _points, PointOf(target)];
+
+            // The bolt flickers for as long as it is shown.
+            Frames.Want();
         }
     }
 

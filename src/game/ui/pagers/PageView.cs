@@ -111,6 +111,7 @@ public sealed class PageView : Component, IDragHandler
             startTime += Clock.Delta;
             Position = float.Lerp(Position, targethorizontal, Math.Clamp(startTime * smooting, 0, 1));
             stopMove = startTime * smooting >= 1;
+            Frames.Want();
         }
     }
 

@@ -71,11 +71,22 @@ public sealed partial class QZCardView : IDragHandler, ITapHandler
 
     protected override void OnFrame()
     {
-        if (m_AutoChangeTop && !draging && !mDisableDrag && top is not null && Clock.RealTime - lastAutoChangeTime > AutoChangeSeconds)
+        if (!m_AutoChangeTop || draging || mDisableDrag || top is null)
+        {
+            return;
+        }
+
+        var waited = Clock.RealTime - lastAutoChangeTime;
+        if (waited > AutoChangeSeconds)
         {
             var (front, last) = (TopIndex, cards.Count - 1);
             autoChangeDirRight = autoChangeDirRight ? front < last : front == 0;
             TurnTo(Math.Clamp(front + (autoChangeDirRight ? 1 : -1), 0, last), isInvoke: true);
+        }
+        else
+        {
+            // Just past the moment, since the turn waits for more than its seconds.
+            Frames.WantIn(AutoChangeSeconds - waited + 0.001, realTime: true);
         }
     }
 

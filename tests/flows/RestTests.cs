@@ -1,0 +1,72 @@
+using QZ.Engine.Scene;
+using QZ.Headless;
+using QZ.Headless.Robot;
+using QZ.Shell;
+
+namespace QZ.Tests.Flows;
+
+/// <summary>The window sleeps until input or the next moment that the game has asked for; these show that it may.</summary>
+public sealed class RestTests
+{
+    public static TheoryData<string, int> StillScreens => new()
+    {
+        { "home", 0 },
+        { "sudoku", 10 },
+        { "binoxxo", 10 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StillScreens))]
+    public void A_still_screen_asks_for_a_frame_only_when_its_clock_shows_the_next_second(string screen, int mostFrames)
+    {
+        using var game = Open(screen);
+        game.AuditsRest = true;
+        game.Wait(1);
+
+        var before = (Stage.Version, game.FramesUnasked);
+        game.Wait(10);
+
+        var asked = 600 - (game.FramesUnasked - before.FramesUnasked);
+        Assert.InRange(asked, mostFrames == 0 ? 0 : mostFrames - 1, mostFrames);
+        Assert.Equal(mostFrames > 0, Stage.Version != before.Version);
+    }
+
+    [Fact]
+    public void A_pulsing_killnum_board_asks_for_every_frame()
+    {
+        using var game = TestGame.AtKillNum();
+        game.Wait(3);
+
+        var before = game.FramesUnasked;
+        game.Wait(2);
+
+        Assert.Equal(before, game.FramesUnasked);
+    }
+
+    [Fact]
+    public void A_robot_finds_no_frame_that_a_sleeping_window_would_have_missed()
+    {
+        using var game = TestGame.AtHome();
+        game.AuditsRest = true;
+        var robot = new RobotPlayer(game, seed: 7);
+        for (var move = 0; move < 1500; move++)
+        {
+            robot.Step();
+        }
+
+        Assert.True(game.FramesUnasked > 1000, "The robot hardly ever let the game rest.");
+    }
+
+    private static TestGame Open(string screen) => screen switch
+    {
+        "home" => TestGame.AtHome(),
+        "sudoku" => Selected(TestGame.AtSudoku(GameDifficulty.Intermediate, level: 5)),
+        _ => TestGame.AtBinoxxo(GameDifficulty.Intermediate, level: 5),
+    };
+
+    private static TestGame Selected(TestGame game)
+    {
+        game.Tap(game.Board.FirstEmpty());
+        return game;
+    }
+}
