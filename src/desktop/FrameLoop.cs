@@ -44,6 +44,8 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
             App.Step();
         }
 
+        window.Open();
+
         while (!App.WantsToQuit)
         {
             _pace.BeginFrame();

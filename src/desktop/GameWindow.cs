@@ -30,7 +30,8 @@ internal sealed unsafe class GameWindow : IDisposable
         DisplayArea = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &area) ? area : new SDL_Rect { w = 1920, h = 1080 };
 
         var size = Stage.Size * Math.Min(DisplayArea.h * OpeningHeight / Stage.Size.Y, DisplayArea.w / Stage.Size.X);
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        // Hidden until its first picture is drawn, so that the system never shows it empty.
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         _window = SDL_CreateWindow(Title, (int)MathF.Round(size.X), (int)MathF.Round(size.Y), flags);
         if (_window is null)
         {
@@ -75,6 +76,14 @@ internal sealed unsafe class GameWindow : IDisposable
 
         ConvertInPlace(surface, rect);
         return SDL_UpdateWindowSurfaceRects(_window, &rect, 1);
+    }
+
+    /// <summary>Draws the first picture, then shows the window with it.</summary>
+    public void Open()
+    {
+        Present();
+        SDL_ShowWindow(_window);
+        SDL_UpdateWindowSurface(_window);
     }
 
     /// <summary>The system has lost the window's pixels.</summary>
