@@ -1,17 +1,20 @@
 #!/usr/bin/env bash
-# Installs what this machine lacks to "play" the game, to "publish" it, to "test" it, or to encode its "sounds".
+# Installs what this machine lacks to "play" the game, to "publish" it, to "test" it, to encode its "sounds", or to "bench"
+# it against native puzzle programs.
 set -euo pipefail
 
 play=(libfontconfig1 fonts-inter fonts-noto-cjk libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6)
 publish=("${play[@]}" clang zlib1g-dev)
-test=("${publish[@]}" xvfb xdotool x11-utils)
+test=("${publish[@]}" xvfb xdotool x11-utils openbox)
+bench=("${test[@]}" sgt-puzzles gnome-sudoku)
 
 case "${1:-play}" in
   play) wanted=("${play[@]}") ;;
   publish) wanted=("${publish[@]}") ;;
   test) wanted=("${test[@]}") ;;
   sounds) wanted=("${play[@]}" vorbis-tools) ;;
-  *) echo "usage: $0 [play|publish|test|sounds]" >&2; exit 2 ;;
+  bench) wanted=("${bench[@]}") ;;
+  *) echo "usage: $0 [play|publish|test|sounds|bench]" >&2; exit 2 ;;
 esac
 
 if ! dotnet --list-sdks 2>/dev/null | grep -E '^[1-9][0-9]\.' >/dev/null; then
@@ -26,9 +29,11 @@ if ! command -v apt-get >/dev/null; then
   exit 0
 fi
 
+# One question for all of them: play.sh asks every time.
+installed=" $(dpkg-query --show --showformat='${db:Status-Status}:${Package} ' "${wanted[@]}" 2>/dev/null || true) "
 missing=()
 for package in "${wanted[@]}"; do
-  [[ $(dpkg-query --show --showformat='${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  [[ $installed == *" installed:$package "* ]] || missing+=("$package")
 done
 [ ${#missing[@]} -gt 0 ] || exit 0
 

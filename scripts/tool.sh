@@ -7,7 +7,7 @@ quietly() { log=$("$@") || { echo "$log" >&2; exit 1; }; }
 
 # The published build is the one that counts, so the benchmark is compiled ahead of time like the game.
 if [ "${1:-}" = bench ]; then
-  "$root/scripts/setup.sh" test
+  "$root/scripts/setup.sh" bench
   "$root/scripts/publish.sh"
   quietly dotnet publish "$root/tools" --property:AheadOfTime=true --output "$root/artifacts/bench" --verbosity quiet
   exec "$root/artifacts/bench/QZ.Tools" "$@"

@@ -20,8 +20,12 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float BodyTextUnits = 40;
     private const float LegibleTextPixels = 11;
 
-    private readonly Renderer _renderer = new();
     private readonly SDL_Window* _window;
+    private readonly string _iconFile;
+
+    // Made after the window: its first drawing object looks for the system's fonts, which another thread is already
+    // doing while the display and the window open.
+    private Renderer? _renderer;
 
     public GameWindow(string packageFolder)
     {
@@ -45,7 +49,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         var smallest = Stage.Size * (LegibleTextPixels / BodyTextUnits);
         SDL_SetWindowMinimumSize(_window, (int)MathF.Ceiling(smallest.X), (int)MathF.Ceiling(smallest.Y));
-        SetIcon(Path.Combine(packageFolder, IconAtlas));
+        _iconFile = Path.Combine(packageFolder, IconAtlas);
     }
 
     public SDL_Rect DisplayArea { get; }
@@ -67,7 +71,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         Screen.Size = new Vector2(surface->w, surface->h);
-        var damage = _renderer.Draw(surface->pixels, surface->w, surface->h, surface->pitch);
+        var damage = (_renderer ??= new Renderer()).Draw(surface->pixels, surface->w, surface->h, surface->pitch);
         var rect = new SDL_Rect { x = (int)damage.X, y = (int)damage.Y, w = (int)damage.Width, h = (int)damage.Height };
         if (damage.IsEmpty)
         {
@@ -78,16 +82,17 @@ internal sealed unsafe class GameWindow : IDisposable
         return SDL_UpdateWindowSurfaceRects(_window, &rect, 1);
     }
 
-    /// <summary>Draws the first picture, then shows the window with it.</summary>
+    /// <summary>Draws the first picture, then shows the window with it. The icon is not needed before.</summary>
     public void Open()
     {
         Present();
         SDL_ShowWindow(_window);
         SDL_UpdateWindowSurface(_window);
+        SetIcon(_iconFile);
     }
 
     /// <summary>The system has lost the window's pixels.</summary>
-    public void RepaintAll() => _renderer.Forget();
+    public void RepaintAll() => _renderer?.Forget();
 
     public void Resize(int width, int height) => SDL_SetWindowSize(_window, width, height);
 
@@ -95,7 +100,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        _renderer.Dispose();
+        _renderer?.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }

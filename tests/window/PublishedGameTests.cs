@@ -48,12 +48,26 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     }
 
     [Fact]
-    public void A_still_screen_uses_under_two_per_cent_of_a_core()
+    public void A_still_screen_sleeps_and_wakes_at_most_once_a_second()
     {
         var game = _program.StartAtHome();
         Thread.Sleep(1000);
 
-        Assert.InRange(game.MeasureLoad(seconds: 5), 0, 0.02);
+        var (load, wakeUps) = game.MeasureRest(seconds: 6);
+
+        Assert.InRange(wakeUps, 0, 60);
+        Assert.InRange(load, 0, 0.005);
+    }
+
+    [Fact]
+    public void Under_a_window_manager_the_window_appears_with_its_picture()
+    {
+        using var managed = new VirtualDisplay(withWindowManager: true);
+        using var program = new PublishedGame(managed);
+
+        var empty = FirstPicture.EmptyMilliseconds(managed, () => program.Start(managed.Name, "--data-dir", program.DataFolder));
+
+        Assert.InRange(empty, 0, 20);
     }
 
     [Fact]

@@ -7,18 +7,34 @@ internal static class BenchCommand
 {
     public static Command Create()
     {
-        var command = new Command("bench", "Measures start-up, memory and frame times against their targets (Linux).");
+        var command = new Command(
+            "bench",
+            "Measures start-up, memory, rest and frame times against their targets, beside native puzzle programs in the same run (Linux).");
         command.SetAction(_ =>
         {
-            Console.WriteLine($"| {"Figure",-58} | {"Measured",-10} | {"Target",-8} | {"",-6} |\n|---|---|---|---|");
-            var misses = 0;
-            foreach (var figure in WindowBench.Measure().Concat(FrameBench.Measure()))
+            var rivals = Rival.Both();
+            try
             {
-                Console.WriteLine(figure);
-                misses += figure.IsMissed ? 1 : 0;
-            }
+                if (rivals.FirstOrDefault(rival => !rival.IsInstalled) is { } missing)
+                {
+                    Console.Error.WriteLine($"{missing.Name} is missing: scripts/setup.sh bench installs it.");
+                    return 2;
+                }
 
-            return misses == 0 ? 0 : 1;
+                Console.WriteLine(Figure.Header(rivals.Select(rival => rival.Name)));
+                var misses = 0;
+                foreach (var figure in WindowBench.Measure(rivals).Concat(FrameBench.Measure()))
+                {
+                    Console.WriteLine(figure.ToString(rivals.Length));
+                    misses += figure.IsMissed ? 1 : 0;
+                }
+
+                return misses == 0 ? 0 : 1;
+            }
+            finally
+            {
+                Array.ForEach(rivals, rival => rival.Dispose());
+            }
         });
         return command;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Threading;
 
 namespace QZ.Tools.Window;
@@ -12,12 +13,17 @@ public static class Processes
         shell.WaitForExit();
     }
 
-    /// <summary>The share of one core that the process uses over the coming seconds.</summary>
-    public static double MeasureLoad(this Process process, double seconds)
+    /// <summary>
+    /// What the process does over the coming seconds while left alone: the share of one core that it uses, and how often a
+    /// thread of it wakes, a minute. Every thread counts, the runtime's own among them, and every switch into one of
+    /// them, whether it had asked to sleep or was pushed aside.
+    /// </summary>
+    public static (double Load, double WakeUpsAMinute) MeasureRest(this Process process, double seconds)
     {
-        var (before, watch) = (CpuSeconds(process), Stopwatch.StartNew());
+        var (before, watch) = (Threads(process), Stopwatch.StartNew());
         Thread.Sleep(TimeSpan.FromSeconds(seconds));
-        return (CpuSeconds(process) - before) / watch.Elapsed.TotalSeconds;
+        var (after, elapsed) = (Threads(process), watch.Elapsed.TotalSeconds);
+        return ((after.CpuSeconds - before.CpuSeconds) / elapsed, (after.Switches - before.Switches) * 60 / elapsed);
     }
 
     /// <summary>All that it holds in memory, shared libraries included.</summary>
@@ -38,9 +44,25 @@ public static class Processes
         }
     }
 
-    private static double CpuSeconds(Process process)
+    /// <summary>Summed over the threads that live now: seconds on a core, to the nanosecond, and context switches.</summary>
+    private static (double CpuSeconds, long Switches) Threads(Process process)
     {
-        process.Refresh();
-        return process.TotalProcessorTime.TotalSeconds;
+        var (nanoseconds, switches) = (0L, 0L);
+        foreach (var task in Directory.EnumerateDirectories($"/proc/{process.Id}/task"))
+        {
+            try
+            {
+                nanoseconds += long.Parse(File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ')[0], CultureInfo.InvariantCulture);
+                switches += File.ReadLines(Path.Combine(task, "status"))
+                    .Where(line => line.Contains("ctxt_switches:", StringComparison.Ordinal))
+                    .Sum(line => long.Parse(line.Split(':')[1], CultureInfo.InvariantCulture));
+            }
+            catch (IOException)
+            {
+                // The thread has ended since it was listed.
+            }
+        }
+
+        return (nanoseconds / 1e9, switches);
     }
 }

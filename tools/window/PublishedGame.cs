@@ -52,6 +52,16 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
         return game;
     }
 
+    /// <summary>Ends it as a crash would, and waits for its window to go.</summary>
+    public void Stop(Process game)
+    {
+        game.Kill();
+        game.WaitForExit();
+        game.Dispose();
+        _started.Remove(game);
+        Processes.WaitUntil(() => !ShowsGameList, "the window to go");
+    }
+
     public void Dispose()
     {
         foreach (var game in _started)

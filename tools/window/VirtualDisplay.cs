@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using Microsoft.Win32.SafeHandles;
 
 namespace QZ.Tools.Window;
 
@@ -7,13 +8,20 @@ namespace QZ.Tools.Window;
 public sealed class VirtualDisplay : IDisposable
 {
     /// <summary>The game takes nine tenths of the height, so its window opens 540 × 960, in the middle.</summary>
-    private const int Width = 1200;
-    private const int Height = 1067;
+    public const int Width = 1200;
+    public const int Height = 1067;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("three-grids-x-");
     private readonly Process _server;
+    private readonly Process? _windowManager;
 
     public VirtualDisplay()
+        : this(withWindowManager: false)
+    {
+    }
+
+    /// <param name="withWindowManager">Openbox frames the windows and places them; without it they have no frame.</param>
+    public VirtualDisplay(bool withWindowManager)
     {
         var options = $"-displayfd 1 -screen 0 {Width}x{Height}x24 -noreset -fbdir {_folder.FullName}";
         _server = Process.Start(new ProcessStartInfo("Xvfb", options)
@@ -22,21 +30,37 @@ public sealed class VirtualDisplay : IDisposable
             RedirectStandardError = true,
         })!;
         Name = $":{_server.StandardOutput.ReadLine()}";
+        if (withWindowManager)
+        {
+            _windowManager = Process.Start(new ProcessStartInfo("openbox")
+            {
+                Environment = { ["DISPLAY"] = Name },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            Processes.WaitUntil(() => Xdotool("search --class Openbox").Length > 0, "openbox");
+        }
     }
 
     public string Name { get; }
 
+    /// <summary>The whole screen as it is now: rows from the top, 4 bytes a pixel, blue first.</summary>
+    public byte[] Picture() => Picture(new byte[Width * Height * 4]);
+
+    public byte[] Picture(byte[] pixels)
+    {
+        using var dump = File.OpenHandle(Path.Combine(_folder.FullName, "Xvfb_screen0"), share: FileShare.ReadWrite);
+        RandomAccess.Read(dump, pixels, PixelsStart(dump));
+        return pixels;
+    }
+
     /// <summary>The colour, as 0xRRGGBB, at a point of the canvas counted from its top-left corner.</summary>
     public int ColorAt(int x, int y)
     {
-        // An X window dump: a header that states its own length, a colour table, then the pixels.
         using var dump = File.OpenHandle(Path.Combine(_folder.FullName, "Xvfb_screen0"), share: FileShare.ReadWrite);
-        Span<byte> header = stackalloc byte[100];
         Span<byte> pixel = stackalloc byte[4];
-        RandomAccess.Read(dump, header, 0);
-        var start = BinaryPrimitives.ReadInt32BigEndian(header) + 12 * BinaryPrimitives.ReadInt32BigEndian(header[76..]);
         var (column, row) = ToPixel(x, y);
-        RandomAccess.Read(dump, pixel, start + 4 * (row * Width + column));
+        RandomAccess.Read(dump, pixel, PixelsStart(dump) + 4 * (row * Width + column));
         return BinaryPrimitives.ReadInt32LittleEndian(pixel) & 0xFFFFFF;
     }
 
@@ -60,10 +84,25 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        if (_windowManager is not null)
+        {
+            _windowManager.Kill();
+            _windowManager.WaitForExit();
+            _windowManager.Dispose();
+        }
+
         _server.Signal("TERM");
         _server.WaitForExit();
         _server.Dispose();
         _folder.Delete(recursive: true);
+    }
+
+    /// <summary>An X window dump: a header that states its own length, a colour table, then the pixels.</summary>
+    private static long PixelsStart(SafeFileHandle dump)
+    {
+        Span<byte> header = stackalloc byte[100];
+        RandomAccess.Read(dump, header, 0);
+        return BinaryPrimitives.ReadInt32BigEndian(header) + 12 * BinaryPrimitives.ReadInt32BigEndian(header[76..]);
     }
 
     private static (int Column, int Row) ToPixel(int x, int y) => ((Width - 540 + x) / 2, (Height - 960 + y) / 2);
