@@ -19,6 +19,8 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
 
     private const ulong EchoNanoseconds = 30_000_000;
 
+    private const double SecondsWorthATidyUp = 0.5;
+
     private static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
 
     private readonly FramePace _pace = new();
@@ -26,6 +28,7 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
         [.. QuitSignals.Select(signal => PosixSignalRegistration.Create(signal, AskToQuit))];
 
     private double _restsAt;
+    private bool _hasTidiedUp;
     private SDL_MouseButtonEvent _lastRelease;
 
     private static double Now => App.Host.Seconds;
@@ -65,6 +68,17 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
         SDL_PushEvent(&quit);
     }
 
+    /// <summary>
+    /// Start-up reads and builds far more than the game then keeps. The first time that the game has a moment of rest, the
+    /// collector gives back the memory that held it, which it would otherwise keep for the next garbage.
+    /// </summary>
+    private void TidyUp()
+    {
+        _hasTidiedUp = true;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        StartUpPages.GiveBack();
+    }
+
     /// <summary>Milliseconds to wait, rounded up so as not to wake just before the moment; -1 for as long as it takes.</summary>
     private static int ToMilliseconds(double seconds) => seconds < int.MaxValue / 1000.0 ? (int)Math.Ceiling(seconds * 1000) : -1;
 
@@ -87,6 +101,11 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
             if (toCheck <= 0 && toFrame <= 0)
             {
                 return;
+            }
+
+            if (toCheck > SecondsWorthATidyUp && !_hasTidiedUp)
+            {
+                TidyUp();
             }
 
             if (!SDL_WaitEventTimeout(&next, ToMilliseconds(Math.Max(0, toCheck))))
