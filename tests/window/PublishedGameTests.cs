@@ -62,7 +62,7 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     [Fact]
     public void Under_a_window_manager_the_window_appears_with_its_picture()
     {
-        using var managed = new VirtualDisplay(withWindowManager: true);
+        using var managed = VirtualDisplay.WithWindowManager();
         using var program = new PublishedGame(managed);
 
         var empty = FirstPicture.EmptyMilliseconds(managed, () => program.Start(managed.Name, "--data-dir", program.DataFolder));

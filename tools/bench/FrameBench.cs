@@ -21,8 +21,8 @@ internal static class FrameBench
     {
         // First, while this process has held nothing else.
         yield return new("memory after an hour of the robot's play, without a window", MemoryAfterAnHour(), 80, "MB");
-        yield return new("a frame of a Sudoku reveal at 1080×1920, 99th percentile", SudokuReveal(), 4, "ms");
-        yield return new("a frame of a KillNum chain at 1080×1920, 99th percentile", KillNumChain(), 4, "ms");
+        yield return new("a frame of a Sudoku reveal at 1080×1920, 99th percentile", SudokuReveal(), 2, "ms");
+        yield return new("a frame of a KillNum chain at 1080×1920, 99th percentile", KillNumChain(), 2, "ms");
         yield return new("allocation in a resting frame, the most", RestingAllocation(), 0, "B");
         yield return new("a tap to its first changed pixel, the most", TapLatency(), 1, "frame");
         yield return new("the longest frame of a win, with 800 levels in the save", WinningFrame(), 50, "ms");

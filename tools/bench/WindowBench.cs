@@ -144,7 +144,7 @@ internal static class WindowBench
     /// <summary>Under a window manager, the longest that the window stood empty over a few launches.</summary>
     private static double EmptyWindow()
     {
-        using var display = new VirtualDisplay(withWindowManager: true);
+        using var display = VirtualDisplay.WithWindowManager();
         var longest = 0.0;
         for (var launch = 0; launch < 5; launch++)
         {

@@ -21,7 +21,7 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <param name="withWindowManager">Openbox frames the windows and places them; without it they have no frame.</param>
-    public VirtualDisplay(bool withWindowManager)
+    private VirtualDisplay(bool withWindowManager)
     {
         var options = $"-displayfd 1 -screen 0 {Width}x{Height}x24 -noreset -fbdir {_folder.FullName}";
         _server = Process.Start(new ProcessStartInfo("Xvfb", options)
@@ -43,6 +43,9 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     public string Name { get; }
+
+    /// <summary>A screen on which openbox frames the windows and centres them, as a desktop would.</summary>
+    public static VirtualDisplay WithWindowManager() => new(withWindowManager: true);
 
     /// <summary>The whole screen as it is now: rows from the top, 4 bytes a pixel, blue first.</summary>
     public byte[] Picture() => Picture(new byte[Width * Height * 4]);
