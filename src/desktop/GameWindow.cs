@@ -88,6 +88,10 @@ internal sealed unsafe class GameWindow : IDisposable
         Present();
         SDL_ShowWindow(_window);
         SDL_UpdateWindowSurface(_window);
+
+        // Pixels that arrive before the window manager has put the window on the screen are lost, so they go again then.
+        SDL_SyncWindow(_window);
+        SDL_UpdateWindowSurface(_window);
         SetIcon(_iconFile);
     }
 

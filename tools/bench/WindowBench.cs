@@ -24,6 +24,9 @@ internal static class WindowBench
     /// </summary>
     private const double QuietMilliseconds = 80;
 
+    /// <summary>Memory is read once a program has rested on its first screen for a moment.</summary>
+    private static readonly TimeSpan RestBeforeMemory = TimeSpan.FromSeconds(2);
+
     public static IEnumerable<Figure> Measure(Rival[] rivals)
     {
         using var display = new VirtualDisplay();
@@ -46,7 +49,7 @@ internal static class WindowBench
         }
 
         yield return Compared("launch to a settled first picture, median", launch, 1, "ms");
-        yield return Compared("memory on the first screen, median", memory, 1.2, "MB");
+        yield return Compared("memory on the first screen after 2 s at rest, median", memory, 1.2, "MB");
 
         var resting = rivals.Select(rival => Rest(display, rival)).ToArray();
         foreach (var (screen, puzzle) in new (string, GameMode?)[] { ("home screen", null), ("Sudoku board with a selection", GameMode.Sudoku), ("Binoxxo board", GameMode.Binoxxo) })
@@ -71,6 +74,7 @@ internal static class WindowBench
     private static (double Milliseconds, double Megabytes) LaunchGame(VirtualDisplay display, PublishedGame game)
     {
         var (milliseconds, process) = TimeToSettle(display, () => game.Start(display.Name, "--data-dir", game.DataFolder));
+        Thread.Sleep(RestBeforeMemory);
         var result = game.ShowsGameList
             ? (milliseconds, process.ResidentMegabytes())
             : throw new InvalidOperationException("The game settled elsewhere than at home.");
@@ -81,6 +85,7 @@ internal static class WindowBench
     private static (double Milliseconds, double Megabytes) Launch(VirtualDisplay display, Rival rival)
     {
         var (milliseconds, program) = TimeToSettle(display, () => rival.Start(display));
+        Thread.Sleep(RestBeforeMemory);
         var megabytes = program.ResidentMegabytes();
         Stop(display, rival, program);
         return (milliseconds, megabytes);
