@@ -61,6 +61,25 @@ public sealed class BinoxxoMoveTests
         Assert.Empty(GameMrg.Instance.NoteGridList);
     }
 
+    [Theory]
+    [InlineData(GameDifficulty.Easy, 6)]
+    [InlineData(GameDifficulty.Expert, 12)]
+    public void The_bubble_of_a_top_cell_leaves_the_header_and_the_edges_clear(GameDifficulty difficulty, int side)
+    {
+        using var game = TestGame.AtBinoxxo(difficulty, level: 1);
+        var cell = game.Board.Where(cell => cell.IsGiven && cell.Y == side - 1).MaxBy(cell => cell.X)!;
+
+        game.Tap(cell);
+
+        Stage.Arrange();
+        var bubble = game.Find("TipNode").WorldRect;
+        Assert.Equal(TestGame.Text("Game.tips2"), game.Tip);
+        Assert.InRange(bubble.X, 32, bubble.Max.X);
+        Assert.InRange(bubble.Max.X, bubble.X, Stage.Size.X - 32);
+        var header = new[] { "BtnPause", "TxtTitle", "TxtLevel", "TxtTime" }.Select(name => game.Find(name).WorldRect);
+        Assert.DoesNotContain(header.Append(cell.Node.WorldRect), bubble.Overlaps);
+    }
+
     [Fact]
     public void A_refused_tap_takes_the_highlight_along_to_the_cell_that_the_next_hint_acts_on()
     {
