@@ -55,7 +55,8 @@ internal static class WindowBench
         foreach (var (screen, puzzle) in new (string, GameMode?)[] { ("home screen", null), ("Sudoku board with a selection", GameMode.Sudoku), ("Binoxxo board", GameMode.Binoxxo) })
         {
             var (load, wakeUps) = Observe(display, puzzle, game => game.MeasureRest(RestingSeconds));
-            yield return new($"a resting {screen}, of one core", 100 * load, 0.005, "%", [.. resting.Select(rest => (double?)(100 * rest.Load))]);
+            // A board's clock shows the next second every second; only the home screen holds quite still.
+            yield return new($"a resting {screen}, of one core", 100 * load, puzzle is null ? 0.005 : 1, "%", [.. resting.Select(rest => (double?)(100 * rest.Load))]);
             yield return new($"a resting {screen}, wake-ups a minute", wakeUps, 60, "", [.. resting.Select(rest => (double?)rest.WakeUpsAMinute)]);
         }
 
