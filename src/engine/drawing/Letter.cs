@@ -57,4 +57,7 @@ internal readonly record struct Letter(int Character, Fonts.Glyph Glyph, float A
 
     public bool MayStartLineAfter(Letter previous) =>
         Character != ' ' && !IsClosingMark && (previous.Character == ' ' || IsIdeographic || previous.IsIdeographic);
+
+    /// <summary>Inside a word, after a slash: the last resort of a word that is wider than a line.</summary>
+    public bool MayStartLineAfterSlash(Letter previous) => previous.Character is '/' or '\\' && Character != ' ';
 }

@@ -18,9 +18,11 @@ public sealed class TextBlock : IDisposable
     {
         _letters = Letter.Read(text, style.Weight, style.EvenDigits);
         _align = style.Align;
+        var maxWidth = float.PositiveInfinity;
         for (FontSize = style.Size; ; FontSize = Math.Max(FontSize - 1, style.MinSize))
         {
-            _lines = TextLine.Break(_letters, style.Wrap ? (box.X + Slack) / FontSize : float.PositiveInfinity);
+            maxWidth = style.Wrap ? (box.X + Slack) / FontSize : float.PositiveInfinity;
+            _lines = TextLine.Break(_letters, maxWidth);
 
             // A single line needs no room for its leading.
             Overflows = Size.X > box.X + Slack || (_lines.Count > 1 && Size.Y > box.Y + Slack);
@@ -32,7 +34,7 @@ public sealed class TextBlock : IDisposable
 
         if (style is { Wrap: true, Align: TextAlign.Center } && _lines.Count > 1)
         {
-            EvenOutLines();
+            EvenOutLines(maxWidth);
         }
     }
 
@@ -96,9 +98,10 @@ public sealed class TextBlock : IDisposable
     });
 
     /// <summary>Narrows the block as far as it can without gaining a line, so that no word is left alone on the last.</summary>
-    private void EvenOutLines()
+    /// <param name="maxWidth">Where a word wider than the box leaves a line wider still, the others are narrowed from here.</param>
+    private void EvenOutLines(float maxWidth)
     {
-        for (var width = Widest - 0.5f; width > 0; width -= 0.5f)
+        for (var width = Math.Min(Widest, maxWidth) - 0.5f; width > 0; width -= 0.5f)
         {
             var narrower = TextLine.Break(_letters, width);
             if (narrower.Count > _lines.Count)

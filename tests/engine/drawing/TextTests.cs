@@ -18,6 +18,28 @@ public sealed class TextTests
         Assert.Equal((40, false), (block.FontSize, block.Overflows));
     }
 
+    [Theory]
+    [InlineData("Kept at\n/home/margarida/.local/share/ThreeGrids/Settings.dat", 5)]
+    [InlineData("Kept at C:\\Users\\Margarida\\AppData\\Local\\ThreeGrids\\Settings.dat", 5)]
+    public void A_path_too_wide_for_a_line_breaks_after_a_slash_and_the_words_around_it_stay_in_the_box(string text, int lines)
+    {
+        var block = Set(text, wrap: true);
+
+        Assert.Equal(lines, block.Size.Y / Set("one", wrap: true).Size.Y, 0.01f);
+        Assert.Equal((40, false), (block.FontSize, block.Overflows));
+        Assert.InRange(block.Size.X, 300, 400.5f);
+    }
+
+    [Fact]
+    public void A_word_too_wide_for_any_line_leaves_the_others_wrapped()
+    {
+        var block = Set($"one two three four five six seven eight\n{new string('m', 40)}", wrap: true);
+
+        Assert.True(block.Overflows);
+        Assert.Equal(28, block.FontSize);
+        Assert.Equal(3, block.Size.Y / Set("one", wrap: true).Size.Y * 40 / 28, 0.01f);
+    }
+
     [Fact]
     public void A_long_line_shrinks_to_fit_and_says_when_even_that_is_not_enough()
     {
