@@ -1,3 +1,5 @@
+using QZ.Foundation;
+using QZ.Headless;
 using QZ.Meta;
 using QZ.Shell;
 using QZ.UI;
@@ -8,7 +10,16 @@ internal sealed class HomeTour : Tour
 {
     protected override void Walk()
     {
-        using var game = AtHome();
+        using (var game = AtHome())
+        {
+            WalkHome(game);
+        }
+
+        WalkSaveTrouble();
+    }
+
+    private void WalkHome(TestGame game)
+    {
         Shoot(game, "home-new-player");
 
         GameLevelManager.Instance.LevelPassed((int)GameMode.Sudoku, 1, 37);
@@ -22,5 +33,47 @@ internal sealed class HomeTour : Tour
         GameEntry.UI.OpenUIForm(UIFormId.MsgDialog, GameEntry.Localization.GetString("Adloading"));
         game.WaitFor(UIFormId.MsgDialog);
         Shoot(game, "toast");
+    }
+
+    /// <summary>The two notices of the saved game, each naming a file or folder as deep as a player's data folder lies.</summary>
+    private void WalkSaveTrouble()
+    {
+        var root = Directory.CreateTempSubdirectory("three-grids-");
+        try
+        {
+            var folder = Path.Combine(root.FullName, "home", "margarida.figueiredo", ".local", "share", "ThreeGrids");
+            using var game = AtHome(new() { DataFolder = folder });
+            PlayerManager.Instance.AddGold(300);
+            game.Step();
+            game.Quit();
+            var file = Path.Combine(folder, DefaultSettingHelper.SettingFileName);
+            File.WriteAllBytes(file, File.ReadAllBytes(file)[..^1]);
+            game.ExpectError("A copy of the file is kept");
+            game.ExpectError("Load settings failure.");
+            game.CrashAndStartAgain();
+            Shoot(WaitForNotice(game), "home-save-damaged");
+            game.Tap("BtnConfirm");
+
+            // No write may be under way when the file turns into a folder.
+            GameEntry.Setting.Save();
+            File.Delete(file);
+            Directory.CreateDirectory(file);
+            PlayerManager.Instance.AddGold(5);
+            game.WaitForNetwork(() => game.HasLogged("Save settings failure with exception"));
+            game.OpenDifficulties(GameMode.Sudoku).Tap("BtnBack");
+            game.WaitFor(UIFormId.HomeForm);
+            Shoot(WaitForNotice(game), "home-save-unwritable");
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
+    }
+
+    private static TestGame WaitForNotice(TestGame game)
+    {
+        game.WaitUntil(() => game.IsShowing("ConfirmForm"));
+        game.Settle();
+        return game;
     }
 }

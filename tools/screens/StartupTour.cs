@@ -46,6 +46,11 @@ internal sealed class StartupTour : Tour
 
         Reach(game, UpdateResourceEventType.LoadResource);
         Shoot(game, "startup-loading");
+
+        // The player's own dictionary has the longest name of the files that can be damaged.
+        DamagedFiles.Show(AssetUtility.GetDictionaryAsset(LocalizationExtension.DefaultDictionary, QZLoadType.Text));
+        game.Settle();
+        Shoot(game, "startup-damaged");
     }
 
     private void Reach(TestGame game, UpdateResourceEventType stage)
