@@ -5,6 +5,9 @@ namespace QZ.Engine.Storage;
 /// <summary>Care for files that must survive a crash.</summary>
 public static partial class SafeFile
 {
+    /// <summary>The error of a flush that the file system does not support.</summary>
+    private const int InvalidArgument = 22;
+
     /// <summary>
     /// Replaces the file so that it holds either the old content or the new, whenever the process or the machine dies:
     /// the new content is written beside it, flushed to the disk, swapped in, and the swap itself is flushed.
@@ -49,7 +52,7 @@ public static partial class SafeFile
     /// Puts a rename in the folder on the disk: until then a power cut may bring back the folder's old entry, and with it
     /// the old file. Windows has no way to flush a folder; there the rename rests on the file system's own journal.
     /// </summary>
-    /// <returns>Whether the folder was flushed.</returns>
+    /// <returns>Whether the folder was flushed; false where the system or its file system cannot flush one.</returns>
     public static bool SyncFolder(string folder)
     {
         if (OperatingSystem.IsWindows())
@@ -65,7 +68,19 @@ public static partial class SafeFile
 
         try
         {
-            return Unix.FSync(handle) == 0 ? true : throw new IOException($"The folder '{folder}' could not be flushed (error {Marshal.GetLastPInvokeError()}).");
+            if (Unix.FSync(handle) == 0)
+            {
+                return true;
+            }
+
+            // A file system that cannot flush a folder says so, and the rename stands as it would on Windows.
+            var error = Marshal.GetLastPInvokeError();
+            if (error == InvalidArgument)
+            {
+                return false;
+            }
+
+            throw new IOException($"The folder '{folder}' could not be flushed (error {error}).");
         }
         finally
         {
