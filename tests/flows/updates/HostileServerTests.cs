@@ -59,7 +59,8 @@ public sealed class HostileServerTests : UpdateRoad
         Game.WaitForNetwork(() =>
         {
             var isFetchingFiles = GameEntry.Procedure.Current is ProcedureUpdateResource;
-            largest = Math.Max(largest, isFetchingFiles ? Incoming().Sum(file => file.Length) : 0);
+            // A file may be gone between the listing and the look at its length; the look is kept for the length.
+            largest = Math.Max(largest, isFetchingFiles ? Incoming().Sum(file => file.Exists ? file.Length : 0) : 0);
             return IsAsking;
         });
 
