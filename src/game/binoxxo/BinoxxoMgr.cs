@@ -22,6 +22,8 @@ public sealed class BinoxxoMgr : LevelModeMgr<BinoxxoMgr>
 
     public override GuideType Guide => GuideType.GT_2;
 
+    public override string ParTimeKey => "BinoxxoDiffculty{0}";
+
     public override LevelScreens Screens { get; } = new(
         UIFormId.BinoxxoForm,
         UIFormId.BinoxxoLevelForm,

@@ -9,6 +9,9 @@ public interface ILevelModeMgr : IModeMgr
 
     GuideType Guide { get; }
 
+    /// <summary>The parameter with a difficulty's par time, as a format for the difficulty's number.</summary>
+    string ParTimeKey { get; }
+
     /// <summary>The next start opens the levels of the recorded difficulty in place of the difficulty list.</summary>
     bool StartsOnLevelList { get; set; }
 

@@ -1,3 +1,4 @@
+using QZ.Board.Menus;
 using QZ.Foundation;
 using QZ.Meta;
 using QZ.Shell;
@@ -141,6 +142,7 @@ public abstract partial class LevelBoardForm
         }
 
         Board.SaveGameOver();
+        CompletionReward.PayOnce(Mgr, Board.Progress);
         ShowPauseOrBack();
         GameLevelManager.Instance.LevelPassed((int)Mgr.GameMode, (int)Mgr.Diffculty, Mgr.Level);
         if (cell is null)

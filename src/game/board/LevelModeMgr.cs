@@ -14,6 +14,8 @@ public abstract class LevelModeMgr<T>(string firstVisitSetting, BucketEvent inpu
 
     public abstract GuideType Guide { get; }
 
+    public abstract string ParTimeKey { get; }
+
     public bool StartsOnLevelList { get; set; }
 
     public float CurTime { get; set; }

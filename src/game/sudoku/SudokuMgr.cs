@@ -31,6 +31,8 @@ public sealed partial class SudokuMgr : LevelModeMgr<SudokuMgr>
 
     public override GuideType Guide => GuideType.GT_1;
 
+    public override string ParTimeKey => "SudokuDiffculty{0}";
+
     public override LevelScreens Screens { get; } = new(
         UIFormId.SudokuForm,
         UIFormId.SudokuLevelForm,

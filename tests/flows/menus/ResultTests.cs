@@ -82,6 +82,31 @@ public sealed class ResultTests
 
     [Theory]
     [MemberData(nameof(Puzzles))]
+    public void A_completion_is_paid_also_when_the_game_dies_before_its_result_opens(GameMode puzzle)
+    {
+        using var game = TestGame.AtLevel(puzzle, Easy, 2);
+        var last = (puzzle == GameMode.Sudoku ? game.SolveSudoku(leaving: 1) : game.SolveBinoxxo(leaving: 1)).Board.Unsolved.Single();
+        if (puzzle == GameMode.Sudoku)
+        {
+            game.TapNow(last.Node);
+            game.TapNow(game.KeyOf(last.Answer));
+        }
+        else
+        {
+            game.Place(last, last.Answer);
+        }
+
+        // The ripple still runs: the result, which once paid the completion, is not open yet.
+        game.Step();
+        Assert.False(game.IsOpen(puzzle.Screens().Settlement));
+        game.CrashAndStartAgain();
+
+        Assert.Equal((1, 1f), (LevelsCounted(puzzle), Experience));
+        Assert.True(TestGame.StoredProgress(puzzle, Easy, 2) is { IsOver: true, TipIdx: > 0 });
+    }
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
     public void A_level_restarted_and_won_again_in_the_same_visit_pays_its_first_pass_only_once(GameMode puzzle)
     {
         using var game = TestGame.AtLevel(puzzle, Easy, 100).Win(puzzle);

@@ -6,6 +6,4 @@ namespace QZ.Binoxxo.Menus;
 public sealed class BinoxxoSettlementDialog() : SettlementDialog(BinoxxoMgr.Instance)
 {
     protected override string FirstPassEvent => "game_ooxx_level_pass";
-
-    protected override string ParTimeKey => "BinoxxoDiffculty{0}";
 }

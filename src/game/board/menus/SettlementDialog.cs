@@ -17,9 +17,6 @@ public abstract class SettlementDialog(ILevelModeMgr mgr) : BoardDialog(mgr)
     /// <summary>The analytics event for a level that had not been completed when it was loaded.</summary>
     protected abstract string FirstPassEvent { get; }
 
-    /// <summary>The parameter with the par time, as a format for the difficulty's number.</summary>
-    protected abstract string ParTimeKey { get; }
-
     private static bool IsFirstPass => GameMrg.Instance.IsLevelFristPlay;
 
     protected override void OnOpen(object? userData)
@@ -34,14 +31,8 @@ public abstract class SettlementDialog(ILevelModeMgr mgr) : BoardDialog(mgr)
         ButtonDic["NextButton"].Node.Active = Progress.IsOver;
         ShowNewBest(ImageDic["NewImage"]);
 
-        // A completion gets its tip once and keeps it until the level is restarted, so the tip also marks it as rewarded.
-        // It is stored before the rewards are, which write the settings to disk.
-        var isUnrewarded = Progress is { IsOver: true, TipIdx: SpeedTip.None };
+        CompletionReward.PayOnce(Mgr, Progress);
         ShowTip();
-        if (isUnrewarded)
-        {
-            GiveRewards();
-        }
     }
 
     protected virtual void SendLevelEnded()
@@ -59,31 +50,9 @@ public abstract class SettlementDialog(ILevelModeMgr mgr) : BoardDialog(mgr)
 
     private void ShowTip()
     {
-        var game = GameMrg.Instance;
-        var rule = new SpeedTip(
-            Par: game.GetIntParameter(QZString.Format(ParTimeKey, (int)Mgr.Diffculty)),
-            SlowStep: game.GetIntParameter("SudokuSlow"),
-            QuickStep: game.GetIntParameter("SudokuQuick"),
-            Rate: game.GetIntParameter("Rate"));
-        if (Progress.TipIdx == SpeedTip.None && rule.Candidates(Progress.CurTimes, Progress.Number) is { Length: > 0 } tips)
-        {
-            Progress.TipIdx = tips[QZMath.RandomRange(tips.Length)];
-            Progress.SaveData();
-        }
-
+        var rule = CompletionReward.RuleOf(Mgr);
         var text = Text($"Settlement.Tips{Progress.TipIdx}");
         TextDic["DescText"].Text = SpeedTip.ShowsScore(Progress.TipIdx) ? QZString.Format(text, rule.Score(Progress.CurTimes)) : text;
-    }
-
-    private void GiveRewards()
-    {
-        TaskMgr.Instance.UpdtaeTaskValue(TaskType.Level, Mgr.GameMode, Mgr.Diffculty, 1);
-
-        // Only the level's first completion ever pays, also when the level is restarted and won again in the same visit.
-        if (Progress.Number == 1 && !Mgr.IsChallenge)
-        {
-            PlayerManager.Instance.AddExperience(1);
-        }
     }
 
     private void OnNextGame()

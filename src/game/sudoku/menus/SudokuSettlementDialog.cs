@@ -9,7 +9,6 @@ public sealed class SudokuSettlementDialog() : SettlementDialog(SudokuMgr.Instan
 {
     protected override string FirstPassEvent => "level_new_successpass";
 
-    protected override string ParTimeKey => "SudokuDiffculty{0}";
 
     protected override void SendLevelEnded()
     {
