@@ -20,7 +20,8 @@ internal sealed class DataFolder(string path, FileStream heldLock) : IDisposable
         {
             path = Directory.CreateDirectory(path).FullName;
             File.Create(Path.Combine(path, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
-            Array.ForEach([DefaultSettingHelper.SettingFileName, Preferences.FileName, LockName], name => RefuseOdd(Path.Combine(path, name)));
+            RefuseOdd(Path.Combine(path, DefaultSettingHelper.SettingFileName), takesFolder: true);
+            Array.ForEach([Preferences.FileName, LockName], name => RefuseOdd(Path.Combine(path, name)));
             return new DataFolder(path, Lock(path));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -36,12 +37,17 @@ internal sealed class DataFolder(string path, FileStream heldLock) : IDisposable
         "ThreeGrids");
 
     /// <summary>A pipe or a device in the place of a save would hold the start for good, or read without end.</summary>
-    private static unsafe void RefuseOdd(string file)
+    /// <param name="takesFolder">
+    /// A folder in the place of the settings is no such danger: the game plays on, and tells the player that it cannot save.
+    /// </param>
+    private static unsafe void RefuseOdd(string file, bool takesFolder = false)
     {
         SDL_PathInfo info;
         fixed (byte* path = Encoding.UTF8.GetBytes(file + '\0'))
         {
-            if (SDL_GetPathInfo(path, &info) && info.type != SDL_PathType.SDL_PATHTYPE_FILE)
+            if (SDL_GetPathInfo(path, &info)
+                && info.type != SDL_PathType.SDL_PATHTYPE_FILE
+                && !(takesFolder && info.type == SDL_PathType.SDL_PATHTYPE_DIRECTORY))
             {
                 throw new StartException($"The save file '{file}' is not a regular file.");
             }

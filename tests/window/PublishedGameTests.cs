@@ -112,6 +112,19 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     }
 
     [Fact]
+    public void A_folder_in_the_place_of_the_save_lets_the_game_play_and_say_that_it_cannot_save()
+    {
+        Directory.CreateDirectory(Path.Combine(_program.DataFolder, "Settings.dat"));
+        var game = _program.Start(display.Name, "--data-dir", _program.DataFolder);
+
+        // The message's button, in the accent, stands where the home screen has a white card.
+        Processes.WaitUntil(() => game.HasExited || display.ColorAt(540, 1187) == 0x3188FF, "the message");
+        Assert.False(game.HasExited);
+        display.Click(540, 1187);
+        Processes.WaitUntil(() => _program.ShowsGameList, "the home screen");
+    }
+
+    [Fact]
     public void Without_a_display_it_says_so() =>
         AssertRefused(_program.Start(displayName: null, "--data-dir", _program.DataFolder), "no display");
 
