@@ -17,10 +17,17 @@ public static partial class SafeFile
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         var draft = path + ".new";
-        using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1 << 16))
+        try
         {
+            using var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1 << 16);
             write(stream);
             stream.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            // On a full disk the half-written draft would hold the last room that there is.
+            Forget(draft);
+            throw;
         }
 
         File.Move(draft, path, overwrite: true);
@@ -85,6 +92,19 @@ public static partial class SafeFile
         finally
         {
             _ = Unix.Close(handle);
+        }
+    }
+
+    /// <summary>Deletes a file if it can; the failure that led here is the one to report.</summary>
+    private static void Forget(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The next write truncates the draft all the same.
         }
     }
 

@@ -6,7 +6,7 @@ namespace QZ.Tests.Engine.Storage;
 public class StorageTests
 {
     [Fact]
-    public void A_write_that_fails_half_way_leaves_the_old_file()
+    public void A_write_that_fails_half_way_leaves_the_old_file_and_gives_back_its_room()
     {
         using var app = new TestApp();
         var path = Path.Combine(app.DataFolder, "new folder", "file");
@@ -19,6 +19,7 @@ public class StorageTests
         }));
 
         Assert.Equal("old", File.ReadAllText(path));
+        Assert.Equal(["file"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
     }
 
     [Fact]
