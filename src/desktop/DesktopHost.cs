@@ -38,7 +38,17 @@ internal sealed class DesktopHost(Folders folders, string? config, GameWindow wi
             ? Reachability.LocalNetwork
             : Reachability.None;
 
-    public override void Write(LogEntry entry) => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
+    public override void Write(LogEntry entry)
+    {
+        try
+        {
+            (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
+        }
+        catch (IOException)
+        {
+            // A log on a full disk must not end the game that is telling the player so.
+        }
+    }
 
     public override void OpenAddress(Uri address) => SDL_OpenURL(address.AbsoluteUri);
 

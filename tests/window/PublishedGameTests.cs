@@ -112,6 +112,19 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     }
 
     [Fact]
+    public void A_log_on_a_full_disk_does_not_end_the_game_that_tells_of_a_damaged_save()
+    {
+        // The file ends inside its first entry, which is logged as an error before the home screen opens.
+        File.WriteAllBytes(Path.Combine(_program.DataFolder, "Settings.dat"), [.. "TGS"u8, 0, 5, 8]);
+        _program.ErrorFile = "/dev/full";
+
+        var game = _program.StartAtHome();
+        Processes.WaitUntil(() => !_program.ShowsGameList, "the notice of the damage");
+
+        Assert.False(game.HasExited);
+    }
+
+    [Fact]
     public void A_folder_in_the_place_of_the_save_lets_the_game_play_and_say_that_it_cannot_save()
     {
         Directory.CreateDirectory(Path.Combine(_program.DataFolder, "Settings.dat"));

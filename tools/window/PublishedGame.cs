@@ -15,6 +15,9 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
     /// <summary>A file that stands in for the loudspeaker: it gets the samples, as 32-bit floats.</summary>
     public string? SoundFile { get; set; }
 
+    /// <summary>Where the game's standard error goes in place of a pipe to the caller: a file, or a device such as /dev/full.</summary>
+    public string? ErrorFile { get; set; }
+
     /// <summary>The daily challenge's blue banner is there, in its full colour.</summary>
     public bool ShowsGameList => display.ColorAt(540, 236) == Accent;
 
@@ -34,7 +37,13 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
         }
 
         // A shell that runs us in the background ignores SIGINT, and the game would inherit that.
-        var game = Process.Start(new ProcessStartInfo("env", ["--default-signal=INT", program, .. arguments])
+        string[] command = ["env", "--default-signal=INT", program, .. arguments];
+        if (ErrorFile is not null)
+        {
+            command = ["sh", "-c", "exec \"$@\" 2>\"$0\"", ErrorFile, .. command];
+        }
+
+        var game = Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
             WorkingDirectory = Path.GetTempPath(),
             Environment =
@@ -46,7 +55,7 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
                 ["SDL_AUDIO_DISK_OUTPUT_FILE"] = SoundFile,
             },
             RedirectStandardOutput = true,
-            RedirectStandardError = true,
+            RedirectStandardError = ErrorFile is null,
         })!;
         _started.Add(game);
         return game;
