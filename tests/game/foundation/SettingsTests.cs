@@ -92,6 +92,24 @@ public class SettingsTests(ITestOutputHelper output)
         Assert.Equal(bytes, File.ReadAllBytes(copy));
     }
 
+    [Fact]
+    public void An_entry_that_is_no_text_costs_that_entry_alone_and_is_told_before_anything_replaces_the_file()
+    {
+        using var app = new FoundationApp();
+        // The value of "b" is a byte that no UTF-8 text holds, as a flipped bit may leave.
+        var bytes = System.Text.Encoding.Latin1.GetBytes("TGS\0\u0003\u0001a\u00011\u0001b\u0001\u00ff\u0001c\u00013");
+        File.WriteAllBytes(app.SettingsFile, bytes);
+        app.ExpectError("settings file is damaged; 2 entries could be read");
+
+        app.StartAgain();
+
+        Assert.Equal(["a", "c"], Settings.GetAllSettingNames()!);
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(app.DamagedCopies)));
+        app.QuitAndStartAgain();
+        Assert.Empty(app.Host.Logs);
+        Assert.Equal(("1", "3"), (Settings.GetString("a"), Settings.GetString("c")));
+    }
+
     [Theory]
     [InlineData(nameof(DefaultSettingHelper))]
     [InlineData(nameof(DefaultSettingJsonHelper))]

@@ -50,7 +50,13 @@ public class DefaultSettingHelper : SettingHelper
                 var file = File.ReadAllBytes(FilePath);
                 length = file.Length;
                 m_Serializer.Read(file);
-                _matchesFile = true;
+                _matchesFile = m_Serializer.LostBytes == 0;
+            }
+
+            if (!_matchesFile)
+            {
+                var recovered = (int)Math.Min(99, 100L * (length - m_Serializer.LostBytes) / length);
+                _owesCopy = !ReportDamage($"The settings file is damaged; {Count} entries could be read.", recovered);
             }
 
             return true;

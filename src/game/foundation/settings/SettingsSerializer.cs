@@ -30,13 +30,19 @@ internal sealed class SettingsSerializer(SortedDictionary<string, string> settin
         }
     }
 
+    /// <summary>The game writes only UTF-8, so other bytes in a text are damage, to be told of and not read past unnoticed.</summary>
+    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>Where the last entry that could be read ends, in bytes from the start of the file.</summary>
     public int ReadUpTo { get; private set; }
+
+    /// <summary>The bytes of the entries that the last read left out, since their texts were no UTF-8.</summary>
+    public int LostBytes { get; private set; }
 
     /// <summary>Replaces the entries with the file's. Those read before a failure stay.</summary>
     public void Read(byte[] file)
     {
-        ReadUpTo = 0;
+        (ReadUpTo, LostBytes) = (0, 0);
         using var reader = new BinaryReader(new MemoryStream(file));
         var magic = reader.ReadBytes(Magic.Length);
         if (!Magic.SequenceEqual(magic))
@@ -52,7 +58,16 @@ internal sealed class SettingsSerializer(SortedDictionary<string, string> settin
         settings.Clear();
         for (var left = reader.ReadPackedInt(); left != 0; left--)
         {
-            settings[ReadText(reader, file)] = ReadText(reader, file);
+            var (name, value) = (ReadText(reader, file), ReadText(reader, file));
+            if (name is not null && value is not null)
+            {
+                settings[name] = value;
+            }
+            else
+            {
+                LostBytes += (int)reader.BaseStream.Position - ReadUpTo;
+            }
+
             ReadUpTo = (int)reader.BaseStream.Position;
         }
 
@@ -65,7 +80,8 @@ internal sealed class SettingsSerializer(SortedDictionary<string, string> settin
 
     private static string Show(ReadOnlySpan<byte> bytes) => Encoding.Latin1.GetString(bytes);
 
-    private static string ReadText(BinaryReader reader, byte[] file)
+    /// <returns>Null when the bytes are no UTF-8 text; the entry is lost, but those after it are not.</returns>
+    private static string? ReadText(BinaryReader reader, byte[] file)
     {
         var length = reader.ReadPackedInt();
         var start = (int)reader.BaseStream.Position;
@@ -75,6 +91,13 @@ internal sealed class SettingsSerializer(SortedDictionary<string, string> settin
         }
 
         reader.BaseStream.Position += length;
-        return Encoding.UTF8.GetString(file, start, length);
+        try
+        {
+            return Strict.GetString(file, start, length);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
     }
 }
