@@ -205,20 +205,7 @@ public class SettingsTests(ITestOutputHelper output)
     public void A_save_with_the_progress_of_800_levels_takes_less_than_50_ms()
     {
         using var app = new FoundationApp();
-        var marks = Enumerable.Range(0, 81).Select(cell => new Profile { Gold = cell }).ToList();
-        for (var level = 0; level < 800; level++)
-        {
-            Settings.SetObject($"Player_Sudoku_{level}", new[] { marks, marks });
-        }
-
-        var times = Enumerable.Range(0, 9).Select(move =>
-        {
-            var watch = Stopwatch.StartNew();
-            Settings.SetObject("Player_Sudoku_0", new[] { marks, marks[move..] });
-            Settings.SetInt("Move", move);
-            Assert.True(Settings.Save());
-            return watch.Elapsed.TotalMilliseconds;
-        }).Order().ToList();
+        var times = TimesOfNineMovesIn800Levels(() => Assert.True(Settings.Save()));
 
         // The quickest run tells the cost of the code; the others tell that of the machine's other work.
         output.WriteLine($"{new FileInfo(app.SettingsFile).Length} bytes in {string.Join(" / ", times)} ms");
@@ -229,20 +216,7 @@ public class SettingsTests(ITestOutputHelper output)
     public void A_save_begun_with_the_progress_of_800_levels_costs_the_game_less_than_2_ms_and_lands_whole()
     {
         using var app = new FoundationApp();
-        var marks = Enumerable.Range(0, 81).Select(cell => new Profile { Gold = cell }).ToList();
-        for (var level = 0; level < 800; level++)
-        {
-            Settings.SetObject($"Player_Sudoku_{level}", new[] { marks, marks });
-        }
-
-        var times = Enumerable.Range(0, 9).Select(move =>
-        {
-            var watch = Stopwatch.StartNew();
-            Settings.SetObject("Player_Sudoku_0", new[] { marks, marks[move..] });
-            Settings.SetInt("Move", move);
-            Settings.BeginSave();
-            return watch.Elapsed.TotalMilliseconds;
-        }).Order().ToList();
+        var times = TimesOfNineMovesIn800Levels(Settings.BeginSave);
 
         output.WriteLine($"{string.Join(" / ", times)} ms");
         Assert.InRange(times[0], 0, 2);
@@ -258,5 +232,25 @@ public class SettingsTests(ITestOutputHelper output)
         public float Experience;
 
         public int Gold { get; set; } = 100;
+    }
+
+    /// <summary>Stores the progress of 800 levels, then changes one level nine times and saves it each time.</summary>
+    /// <returns>The milliseconds of each change and its save, quickest first.</returns>
+    private static List<double> TimesOfNineMovesIn800Levels(Action save)
+    {
+        var marks = Enumerable.Range(0, 81).Select(cell => new Profile { Gold = cell }).ToList();
+        for (var level = 0; level < 800; level++)
+        {
+            Settings.SetObject($"Player_Sudoku_{level}", new[] { marks, marks });
+        }
+
+        return [.. Enumerable.Range(0, 9).Select(move =>
+        {
+            var watch = Stopwatch.StartNew();
+            Settings.SetObject("Player_Sudoku_0", new[] { marks, marks[move..] });
+            Settings.SetInt("Move", move);
+            save();
+            return watch.Elapsed.TotalMilliseconds;
+        }).Order()];
     }
 }
