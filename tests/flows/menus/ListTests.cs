@@ -96,6 +96,29 @@ public sealed class ListTests
         game.AssertOnBoard(GameMode.Sudoku, Easy, 3);
     }
 
+    /// <summary>
+    /// At the end of the list some pooled buttons are hidden. Starting a level must not leave them set to leave, or the
+    /// next opening of the list, which scrolls back to the start and shows them, would start a level by itself.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void A_level_list_opens_without_starting_a_level_after_one_was_started_from_its_end(GameMode puzzle)
+    {
+        using var game = TestGame.AtHome().Reach(puzzle, Easy, 101).Reach(puzzle, Intermediate, 101).OpenDifficulties(puzzle);
+        game.Choose(Easy).Wheel(game.ButtonOfLevel(13).WorldRect.Center, -100);
+        game.Wait(2);
+        game.ChooseLevel(99).AssertOnBoard(puzzle, Easy, 99);
+
+        game.Press("BtnPause", "BtnLevel").AssertOnly(puzzle.Screens().Difficulties);
+        game.Choose(Intermediate).Wait(2);
+        game.AssertOnly(puzzle.Screens().Levels);
+
+        game.Press("BtnBack", "BtnBack").AssertOnly(UIFormId.HomeForm);
+        game.OpenDifficulties(puzzle).Choose(Easy).Wait(2);
+        game.AssertOnly(puzzle.Screens().Levels);
+        game.ChooseLevel(4).AssertOnBoard(puzzle, Easy, 4);
+    }
+
     [Fact]
     public void A_button_that_was_reused_in_scrolling_starts_the_level_that_it_shows()
     {

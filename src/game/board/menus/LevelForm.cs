@@ -11,6 +11,9 @@ public abstract class LevelForm(ILevelModeMgr mgr) : ListForm(mgr)
 {
     private readonly List<Node> mItemList = [];
 
+    /// <summary>A level has been chosen in this visit, and the list is leaving for its board.</summary>
+    private bool _isStarting;
+
     private DifficultyLevelInfo Record => Mgr.DiffLevelInfo!;
 
     private bool IsLocked => GameLevelManager.Instance.IsLock(Record.GameId, Record.DifficultyId);
@@ -39,18 +42,34 @@ public abstract class LevelForm(ILevelModeMgr mgr) : ListForm(mgr)
         }
     }
 
-    /// <summary>The board opens at the end of the leave animation, in <see cref="LevelItem.OnLevelItemEvent"/>.</summary>
+    /// <summary>The board opens at the end of the leave animation, in <see cref="OnItemLeft"/>.</summary>
     public void StartLevel(int level)
     {
         ChooseLevel(Record.DifficultyId, level);
         Mgr.SendEventLevelChosen();
         QZDebug.Log($">>> StartLevel {Mgr.Diffculty}  {level}");
+        _isStarting = true;
         PlayAnimaStart();
+    }
+
+    /// <summary>
+    /// Called by each button at the end of its leave animation. The first one opens the board that was chosen; a leave
+    /// that no choice of this visit started opens nothing.
+    /// </summary>
+    public void OnItemLeft()
+    {
+        if (_isStarting)
+        {
+            _isStarting = false;
+            TellController(Constant.Key.PlayGameLevel);
+            Close();
+        }
     }
 
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+        _isStarting = false;
         mTopLayer.SetTitle(NameOf(Record.DifficultyId));
 
         // The screen is pooled, and may have shown a difficulty of another length before.
@@ -76,6 +95,11 @@ public abstract class LevelForm(ILevelModeMgr mgr) : ListForm(mgr)
     {
         PlayClick();
         mTopLayer.PlayAnimationOut(isCallClose: false);
-        mItemList.ForEach(item => item.Get<LevelItem>().PlayAnimationOut());
+
+        // A hidden button would keep the leave for its next showing, and play it then.
+        foreach (var item in mItemList.Where(item => item.IsLive))
+        {
+            item.Get<LevelItem>().PlayAnimationOut();
+        }
     }
 }

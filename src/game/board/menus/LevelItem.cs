@@ -3,7 +3,6 @@ using QZ.Engine.Scene;
 using QZ.Engine.UI;
 using QZ.Foundation;
 using QZ.Meta;
-using QZ.Shell;
 using QZ.UI;
 
 namespace QZ.Board.Menus;
@@ -40,13 +39,12 @@ public abstract class LevelItem : MenuItem
         UIUtils.ReplaceImageAtlasInModules(mBtnLevelImage, Atlas, canPlay || mLevel == next ? "guanqiadi" : "guanqiadi2");
     }
 
-    /// <summary>Called by the leave clip. The first button to get here closes the list, which ends the others' clips.</summary>
+    /// <summary>Called by the leave clip.</summary>
     public void OnLevelItemEvent()
     {
         PlayAnimationEnter();
         QZDebug.Log($">>> OnDiffcultyItemEvent ActionState :{(int)ActionState}");
-        QZNotification.Push(this, Constant.Notification.EID_PRO_GameBase, Constant.Key.PlayGameLevel);
-        mLevelForm!.Close();
+        mLevelForm?.OnItemLeft();
     }
 
     private void Bind(LevelForm form)
