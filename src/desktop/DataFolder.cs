@@ -6,8 +6,11 @@ using static SDL.SDL3;
 
 namespace QZ.Desktop;
 
-/// <summary>The folder of the saves, held against a second copy of the game, which would overwrite them.</summary>
-internal sealed class DataFolder(string path, FileStream heldLock) : IDisposable
+/// <summary>
+/// The folder of the saves, held against a second copy of the game, which would overwrite them. A folder that takes no new
+/// file, such as a read-only one, is not held: the game plays on what it reads there, and tells the player that it cannot save.
+/// </summary>
+internal sealed class DataFolder(string path, FileStream? heldLock) : IDisposable
 {
     private const string LockName = "lock";
 
@@ -19,10 +22,9 @@ internal sealed class DataFolder(string path, FileStream heldLock) : IDisposable
         try
         {
             path = Directory.CreateDirectory(path).FullName;
-            File.Create(Path.Combine(path, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
             RefuseOdd(Path.Combine(path, DefaultSettingHelper.SettingFileName), takesFolder: true);
             Array.ForEach([Preferences.FileName, LockName], name => RefuseOdd(Path.Combine(path, name)));
-            return new DataFolder(path, Lock(path));
+            return new DataFolder(path, TakesFiles(path) ? Lock(path) : null);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -30,7 +32,7 @@ internal sealed class DataFolder(string path, FileStream heldLock) : IDisposable
         }
     }
 
-    public void Dispose() => heldLock.Dispose();
+    public void Dispose() => heldLock?.Dispose();
 
     private static string DefaultPath() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -51,6 +53,19 @@ internal sealed class DataFolder(string path, FileStream heldLock) : IDisposable
             {
                 throw new StartException($"The save file '{file}' is not a regular file.");
             }
+        }
+    }
+
+    private static bool TakesFiles(string folder)
+    {
+        try
+        {
+            File.Create(Path.Combine(folder, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Threading;
+using QZ.Tests.Support;
 using QZ.Tools.Window;
 
 namespace QZ.Tests.Window;
@@ -131,6 +132,19 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
         var game = _program.Start(display.Name, "--data-dir", _program.DataFolder);
 
         // The message's button, in the accent, stands where the home screen has a white card.
+        Processes.WaitUntil(() => game.HasExited || display.ColorAt(540, 1187) == 0x3188FF, "the message");
+        Assert.False(game.HasExited);
+        display.Click(540, 1187);
+        Processes.WaitUntil(() => _program.ShowsGameList, "the home screen");
+    }
+
+    [Fact]
+    public void A_read_only_data_folder_lets_the_game_play_and_say_that_it_cannot_save()
+    {
+        _program.Stop(_program.StartAtHome());
+        using var closed = ClosedFolder.Close(_program.DataFolder);
+        var game = _program.Start(display.Name, "--data-dir", _program.DataFolder);
+
         Processes.WaitUntil(() => game.HasExited || display.ColorAt(540, 1187) == 0x3188FF, "the message");
         Assert.False(game.HasExited);
         display.Click(540, 1187);

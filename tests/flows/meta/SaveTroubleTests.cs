@@ -4,6 +4,7 @@ using QZ.Framework.Localization;
 using QZ.Headless;
 using QZ.Meta;
 using QZ.Shell;
+using QZ.Tests.Support;
 using QZ.UI;
 
 namespace QZ.Tests.Flows.Meta;
@@ -70,6 +71,33 @@ public sealed partial class SaveTroubleTests
         game.Step();
         game.CrashAndStartAgain();
         Assert.Equal(10, TestGame.Gold);
+    }
+
+    [Fact]
+    public void A_data_folder_that_takes_no_files_is_played_from_and_told_at_once_that_it_cannot_save()
+    {
+        using var game = TestGame.AtHome();
+        PlayerManager.Instance.AddGold(300);
+        game.Step();
+        game.Quit();
+        using var locked = ClosedFolder.Close(game.DataFolder);
+
+        game.CrashAndStartAgain().Wait(1);
+
+        Assert.Equal(300, TestGame.Gold);
+        Assert.StartsWith($"Your progress can't be saved: the game can't write to\n{game.DataFolder}\n", game.TextOf(Notice));
+        game.Tap("BtnConfirm");
+        PlayerManager.Instance.AddGold(5);
+        game.OpenDifficulties(GameMode.Sudoku).Tap("BtnBack");
+        game.WaitFor(UIFormId.HomeForm).Wait(3);
+        Assert.False(game.IsShowing("ConfirmForm"));
+
+        // Open again, the folder takes the save that was owed.
+        locked.Dispose();
+        PlayerManager.Instance.AddGold(5);
+        game.Step();
+        game.CrashAndStartAgain();
+        Assert.Equal(310, TestGame.Gold);
     }
 
     [GeneratedRegex(@"(\d+) ?%")]

@@ -36,6 +36,7 @@ public class DefaultSettingHelper : SettingHelper
 
     public override bool Load()
     {
+        CheckFolderTakesFiles();
         if (!File.Exists(FilePath))
         {
             return true;
@@ -84,9 +85,10 @@ public class DefaultSettingHelper : SettingHelper
             if (!_matchesFile || _lastWriteFailed || !File.Exists(FilePath))
             {
                 Writer.WriteNow(m_Serializer.Write);
+                UnwritableFolder = null;
             }
 
-            (_matchesFile, _lastWriteFailed, UnwritableFolder) = (true, false, null);
+            (_matchesFile, _lastWriteFailed) = (true, false);
             return true;
         }
         catch (Exception error)
@@ -197,7 +199,7 @@ public class DefaultSettingHelper : SettingHelper
         var game = MainThread.Instance;
         return new BackgroundWriter(FilePath, failure =>
         {
-            var recovered = failure is null && _lastWriteFailed;
+            var recovered = failure is null && (_lastWriteFailed || UnwritableFolder is not null);
             _lastWriteFailed = failure is not null;
             if (failure is not null)
             {
@@ -208,6 +210,19 @@ public class DefaultSettingHelper : SettingHelper
                 game.Post(() => UnwritableFolder = null);
             }
         });
+    }
+
+    /// <summary>A folder that takes no new file, such as a read-only one, will not take the next save either: say so at once.</summary>
+    private void CheckFolderTakesFiles()
+    {
+        try
+        {
+            File.Create(Path.Combine(App.Host.Folders.Data, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            CannotSave(error);
+        }
     }
 
     private void CannotSave(Exception error)
