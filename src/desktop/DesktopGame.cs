@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Threading;
 using QZ.Engine;
 using QZ.Engine.Drawing;
 using QZ.Engine.Hosting;
@@ -12,6 +13,9 @@ internal static class DesktopGame
 {
     private const int MostConfigBytes = 1 << 20;
 
+    /// <summary>As much as the main thread has, so that the start runs out of it no sooner than before.</summary>
+    private const int StartStackBytes = 8 << 20;
+
     public static int Run(string? dataDir, string? configFile)
     {
         // Finding the fonts takes about as long as opening the window, so the two go side by side.
@@ -20,14 +24,57 @@ internal static class DesktopGame
         var config = configFile is null ? null : ReadConfig(configFile);
         using var dataFolder = DataFolder.Claim(dataDir);
         var folders = new Folders(FindPackage(), dataFolder.Location);
-        using var window = new GameWindow(folders.Package);
         using var audio = new AudioOutput();
-        using var loop = new FrameLoop(window, audio);
+        var host = new DesktopHost(folders, config, audio);
 
-        GameApp.Start(new DesktopHost(folders, config, window, audio));
+        // The game needs no window until its first picture, so it starts while the display and the window open.
+        var start = StartAside(host);
+        using var window = OpenWindow(folders, host, start);
+        using var loop = new FrameLoop(window, audio);
+        start.GetAwaiter().GetResult();
+
         loop.Run();
         App.Stop();
         return 0;
+    }
+
+    private static Task StartAside(DesktopHost host)
+    {
+        var started = new TaskCompletionSource();
+        new Thread(Start, StartStackBytes) { Name = "Game start", IsBackground = true }.Start();
+        return started.Task;
+
+        void Start()
+        {
+            try
+            {
+                GameApp.Start(host);
+                FrameLoop.Hurry();
+                started.SetResult();
+            }
+            catch (Exception error)
+            {
+                started.SetException(error);
+            }
+        }
+    }
+
+    /// <summary>Without a window the game that has begun ends in order, before the refusal.</summary>
+    private static GameWindow OpenWindow(Folders folders, DesktopHost host, Task start)
+    {
+        try
+        {
+            var window = new GameWindow(folders.Package);
+            host.Attach(window);
+            return window;
+        }
+        catch (StartException refusal)
+        {
+            host.Refuse(refusal);
+            start.GetAwaiter().GetResult();
+            App.Stop();
+            throw;
+        }
     }
 
     private static string FindPackage()

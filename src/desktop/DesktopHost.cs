@@ -7,10 +7,25 @@ using static SDL.SDL3;
 
 namespace QZ.Desktop;
 
-/// <summary>The real world: the machine's clocks, a window, a loudspeaker and the terminal.</summary>
-internal sealed class DesktopHost(Folders folders, string? config, GameWindow window, AudioOutput audio) : Host
+/// <summary>
+/// The real world: the machine's clocks, a window, a loudspeaker and the terminal. The game starts before its window has
+/// opened; what needs the window waits for it, and the log is held until then, so that a start refused for want of a
+/// display says only that.
+/// </summary>
+internal sealed class DesktopHost(Folders folders, string? config, AudioOutput audio) : Host
 {
     private readonly Stopwatch _running = Stopwatch.StartNew();
+    private readonly TaskCompletionSource<GameWindow> _window = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly List<LogEntry> _heldLog = [];
+
+    // Read before the display opens; its size is added once the window is there.
+    private volatile DeviceFacts _device = new()
+    {
+        Model = $"{SDL_GetPlatform()} desktop",
+        UniqueId = MachineId(),
+        MemoryMegabytes = SDL_GetSystemRAM(),
+        Locale = PreferredLocale(),
+    };
 
     public override double Seconds => _running.Elapsed.TotalSeconds;
 
@@ -20,15 +35,8 @@ internal sealed class DesktopHost(Folders folders, string? config, GameWindow wi
 
     public override Folders Folders => folders;
 
-    public override DeviceFacts Device { get; } = new()
-    {
-        Model = $"{SDL_GetPlatform()} desktop",
-        UniqueId = MachineId(),
-        MemoryMegabytes = SDL_GetSystemRAM(),
-        Locale = PreferredLocale(),
-        DisplayWidth = window.DisplayArea.w,
-        DisplayHeight = window.DisplayArea.h,
-    };
+    /// <summary>Until the window has opened, the display's size is the stage's.</summary>
+    public override DeviceFacts Device => _device;
 
     public override string? ConfigOverlay => config;
 
@@ -38,7 +46,72 @@ internal sealed class DesktopHost(Folders folders, string? config, GameWindow wi
             ? Reachability.LocalNetwork
             : Reachability.None;
 
+    private GameWindow Window => _window.Task.Result;
+
+    /// <summary>The window has opened: what waited for it goes ahead, and the log that was held is written.</summary>
+    public void Attach(GameWindow window)
+    {
+        _device = _device with { DisplayWidth = window.DisplayArea.w, DisplayHeight = window.DisplayArea.h };
+        lock (_heldLog)
+        {
+            _window.SetResult(window);
+            _heldLog.ForEach(WriteNow);
+            _heldLog.Clear();
+        }
+    }
+
+    /// <summary>There will be no window: what waits for one fails, and the held log is dropped.</summary>
+    public void Refuse(Exception cause)
+    {
+        lock (_heldLog)
+        {
+            _window.SetException(cause);
+            _heldLog.Clear();
+        }
+    }
+
     public override void Write(LogEntry entry)
+    {
+        lock (_heldLog)
+        {
+            if (_window.Task.IsCompletedSuccessfully)
+            {
+                WriteNow(entry);
+            }
+            else if (!_window.Task.IsCompleted)
+            {
+                _heldLog.Add(entry);
+            }
+        }
+    }
+
+    public override void OpenAddress(Uri address)
+    {
+        _window.Task.Wait();
+        SDL_OpenURL(address.AbsoluteUri);
+    }
+
+    public override void OpenAudio(IAudioSource source)
+    {
+        // The loudspeaker is opened through SDL, which must not open it while it opens the display.
+        _window.Task.Wait();
+        audio.Open(source);
+    }
+
+    public override void AcceptText(bool accept) => Window.AcceptText(accept);
+
+    public override void SetResolution(int width, int height) => Window.Resize(width, height);
+
+    /// <summary>Before the window has opened there is no one to wake: the first frames follow one another without a wait.</summary>
+    public override void Wake()
+    {
+        if (_window.Task.IsCompletedSuccessfully)
+        {
+            FrameLoop.WakeUp();
+        }
+    }
+
+    private static void WriteNow(LogEntry entry)
     {
         try
         {
@@ -49,16 +122,6 @@ internal sealed class DesktopHost(Folders folders, string? config, GameWindow wi
             // A log on a full disk must not end the game that is telling the player so.
         }
     }
-
-    public override void OpenAddress(Uri address) => SDL_OpenURL(address.AbsoluteUri);
-
-    public override void OpenAudio(IAudioSource source) => audio.Open(source);
-
-    public override void AcceptText(bool accept) => window.AcceptText(accept);
-
-    public override void SetResolution(int width, int height) => window.Resize(width, height);
-
-    public override void Wake() => FrameLoop.WakeUp();
 
     /// <summary>The same from run to run, and gives away neither name (FNV-1a).</summary>
     private static string MachineId() => $"{Environment.MachineName}/{Environment.UserName}"

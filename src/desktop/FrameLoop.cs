@@ -40,13 +40,17 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
         SDL_PushEvent(&wake);
     }
 
-    public void Run()
+    /// <summary>The first frames, which start the game and need no window.</summary>
+    public static void Hurry()
     {
         for (var frame = 0; frame < HurriedFrames; frame++)
         {
             App.Step();
         }
+    }
 
+    public void Run()
+    {
         window.Open();
 
         while (!App.WantsToQuit)

@@ -155,6 +155,54 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     public void Without_a_display_it_says_so() =>
         AssertRefused(_program.Start(displayName: null, "--data-dir", _program.DataFolder), "no display");
 
+    [Fact]
+    public void Without_a_display_a_damaged_save_goes_untold_and_the_refusal_is_the_one_line()
+    {
+        // The game starts while the display opens, and reads the save, which it would log as damaged.
+        File.WriteAllBytes(Path.Combine(_program.DataFolder, "Settings.dat"), [.. "TGS"u8, 0, 5, 8]);
+
+        AssertRefused(_program.Start(displayName: null, "--data-dir", _program.DataFolder), "no display");
+    }
+
+    [Fact]
+    public void A_damaged_table_shows_the_screen_of_damaged_files_in_place_of_the_home_screen()
+    {
+        const int Page = 0xF3F6FB;
+        var copy = Directory.CreateTempSubdirectory("three-grids-broken-").FullName;
+        try
+        {
+            CopyFolder(Path.GetDirectoryName(_program.Program)!, copy);
+            const string Table = "Assets/GameMain/QZResources/DataTables/Bytes/GamesInfo.bytes";
+            File.WriteAllBytes(Path.Combine(copy, Table), File.ReadAllBytes(Path.Combine(copy, Table))[..10]);
+            using var broken = new PublishedGame(display) { Program = Path.Combine(copy, "ThreeGrids") };
+
+            var game = broken.Start(display.Name, "--data-dir", broken.DataFolder);
+
+            // Where the home screen has the daily challenge's blue banner, the notice has only its page.
+            Processes.WaitUntil(() => display.ColorAt(540, 236) == Page, "the notice");
+            Thread.Sleep(500);
+            Assert.Equal(Page, display.ColorAt(540, 236));
+            Assert.False(game.HasExited);
+            game.Kill();
+            game.WaitForExit();
+            Assert.Contains($"Can not load data table '{Table}'", game.StandardError.ReadToEnd());
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
     private static void AssertRefused(Process game, string reason)
     {
         Assert.True(game.WaitForExit(10_000));

@@ -12,6 +12,9 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("three-grids-").FullName;
 
+    /// <summary>The program to run: the published one, or a copy of its folder that a test has changed.</summary>
+    public string Program { get; init; } = Path.Combine(Folders.FindPackage(), "dist", "ThreeGrids");
+
     /// <summary>A file that stands in for the loudspeaker: it gets the samples, as 32-bit floats.</summary>
     public string? SoundFile { get; set; }
 
@@ -30,14 +33,13 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
 
     public Process Start(string? displayName, params string[] arguments)
     {
-        var program = Path.Combine(Folders.FindPackage(), "dist", "ThreeGrids");
-        if (!File.Exists(program))
+        if (!File.Exists(Program))
         {
-            throw new FileNotFoundException("Run scripts/publish.sh first.", program);
+            throw new FileNotFoundException("Run scripts/publish.sh first.", Program);
         }
 
         // A shell that runs us in the background ignores SIGINT, and the game would inherit that.
-        string[] command = ["env", "--default-signal=INT", program, .. arguments];
+        string[] command = ["env", "--default-signal=INT", Program, .. arguments];
         if (ErrorFile is not null)
         {
             command = ["sh", "-c", "exec \"$@\" 2>\"$0\"", ErrorFile, .. command];
