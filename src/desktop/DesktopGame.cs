@@ -16,8 +16,14 @@ internal static class DesktopGame
     /// <summary>As much as the main thread has, so that the start runs out of it no sooner than before.</summary>
     private const int StartStackBytes = 8 << 20;
 
+    /// <summary>More than the start allocates before the first rest, which collects all of it at once.</summary>
+    private const long StartUpAllocation = 16 << 20;
+
     public static int Run(string? dataDir, string? configFile)
     {
+        // A collection in the middle of the start would cost it several milliseconds, to free what the first rest frees too.
+        _ = GC.TryStartNoGCRegion(StartUpAllocation);
+
         // Finding the fonts takes about as long as opening the window, so the two go side by side.
         _ = Task.Run(Fonts.WarmUp);
 

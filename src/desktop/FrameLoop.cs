@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using QZ.Engine;
 using QZ.Engine.Input;
@@ -79,6 +80,11 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
     private void TidyUp()
     {
         _hasTidiedUp = true;
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+        {
+            GC.EndNoGCRegion();
+        }
+
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         StartUpPages.GiveBack();
     }
