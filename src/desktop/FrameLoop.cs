@@ -161,7 +161,10 @@ internal sealed unsafe class FrameLoop(GameWindow window, AudioOutput audio) : I
             case SDL_EVENT_WINDOW_RESTORED when window.HasFocus:
                 App.SetPaused(false);
                 break;
-            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_SHOWN or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_SHOWN:
+                window.Reshow();
+                break;
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.RepaintAll();
                 window.Present();
                 break;

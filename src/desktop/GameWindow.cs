@@ -87,15 +87,19 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         Present();
         SDL_ShowWindow(_window);
-        SDL_UpdateWindowSurface(_window);
 
-        // Pixels that arrive before the window manager has put the window on the screen are lost, so they go again then.
-        SDL_SyncWindow(_window);
+        // Without a window manager the window is on the screen now. A manager puts it there later, and says so.
         SDL_UpdateWindowSurface(_window);
         SetIcon(_iconFile);
     }
 
-    /// <summary>The system has lost the window's pixels.</summary>
+    /// <summary>
+    /// Sends the picture again, as it stands, for the system has lost what it showed: a window manager drops the pixels that
+    /// come before it has put the window on the screen.
+    /// </summary>
+    public void Reshow() => SDL_UpdateWindowSurface(_window);
+
+    /// <summary>The surface is a new one, as after a change of size, and holds nothing of the picture.</summary>
     public void RepaintAll() => _renderer?.Forget();
 
     public void Resize(int width, int height) => SDL_SetWindowSize(_window, width, height);
