@@ -21,6 +21,8 @@ internal static class DesktopGame
 
     public static int Run(string? dataDir, string? configFile)
     {
+        GameWindow.LeaveOutComposeTable();
+
         // A collection in the middle of the start would cost it several milliseconds, to free what the first rest frees too.
         _ = GC.TryStartNoGCRegion(StartUpAllocation);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using QZ.Engine.Drawing;
 using QZ.Engine.Scene;
 using SDL;
@@ -7,7 +8,7 @@ using static SDL.SDL3;
 namespace QZ.Desktop;
 
 /// <summary>The native window. The stage is drawn straight into its surface.</summary>
-internal sealed unsafe class GameWindow : IDisposable
+internal sealed unsafe partial class GameWindow : IDisposable
 {
     private const string Title = "Three Grids";
     private const string IconAtlas = "Assets/GameMain/QZResources/UI/AppIcon.spriteatlas";
@@ -53,6 +54,21 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     public SDL_Rect DisplayArea { get; }
+
+    /// <summary>
+    /// X reads its table of compose sequences as the display opens, which takes longer than all the rest of the opening. The
+    /// game needs none: no player types text into it, and the one field of the level editor takes a board's size. A table
+    /// of the player's own, named or in the home folder, is still read. This changes the process's environment, so it comes
+    /// before any other thread.
+    /// </summary>
+    public static void LeaveOutComposeTable()
+    {
+        var own = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".XCompose");
+        if (OperatingSystem.IsLinux() && !File.Exists(own))
+        {
+            _ = SetEnvironment("XCOMPOSEFILE", "/dev/null", overwrite: 0);
+        }
+    }
 
     public bool HasFocus => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
@@ -151,6 +167,9 @@ internal sealed unsafe class GameWindow : IDisposable
                 rect.w, rect.h, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, corner, surface->pitch, surface->format, corner, surface->pitch);
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnvironment(string name, string value, int overwrite);
 
     private void SetIcon(string atlasFile)
     {
