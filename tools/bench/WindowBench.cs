@@ -1,10 +1,7 @@
 using System.Diagnostics;
 using System.Threading;
-using QZ.Engine.Scene;
-using QZ.Headless;
 using QZ.Shell;
 using QZ.Tools.Window;
-using QZ.UI;
 
 namespace QZ.Tools.Bench;
 
@@ -135,16 +132,7 @@ internal static class WindowBench
     private static T Observe<T>(VirtualDisplay display, GameMode? puzzle, Func<Process, T> measure)
     {
         using var program = new PublishedGame(display);
-        var clicks = PrepareSave(program.DataFolder, puzzle);
-        var game = program.StartAtHome();
-        Thread.Sleep(1000);
-        foreach (var (x, y) in clicks)
-        {
-            display.Click(x, y);
-            Thread.Sleep(1500);
-        }
-
-        return program.ShowsGameList == (puzzle is null) ? measure(game) : throw new InvalidOperationException("The clicks went astray.");
+        return measure(program.StartAt(puzzle));
     }
 
     /// <summary>Under a window manager, the longest that the window stood empty over a few launches.</summary>
@@ -159,33 +147,5 @@ internal static class WindowBench
         }
 
         return longest;
-    }
-
-    /// <summary>Leaves a save that is past the tutorials, and says where to click for a board.</summary>
-    private static (int X, int Y)[] PrepareSave(string dataFolder, GameMode? puzzle)
-    {
-        using var game = TestGame.AtHome(new HeadlessOptions { DataFolder = dataFolder });
-        return puzzle switch
-        {
-            null => [],
-            GameMode.KillNum => [PlaceOf(game.CardOf(GameMode.KillNum)["BtnGo"])],
-            GameMode.Sudoku => [.. BoardClicks(game, GameMode.Sudoku), PlaceOf(game.OpenSudoku(GameDifficulty.Intermediate).Board.FirstEmpty().Node)],
-            { } mode => BoardClicks(game, mode),
-        };
-
-        // Back home again afterwards.
-        static (int, int)[] BoardClicks(TestGame game, GameMode mode)
-        {
-            (int, int)[] clicks =
-            [
-                PlaceOf(game.CardOf(mode)["BtnGo"]),
-                PlaceOf(game.OpenDifficulties(mode).CardOf(GameDifficulty.Intermediate)["BtnPlay"]),
-            ];
-            game.Tap("BtnBack");
-            game.WaitFor(UIFormId.HomeForm);
-            return clicks;
-        }
-
-        static (int, int) PlaceOf(Node node) => ((int)node.WorldRect.Center.X, (int)(Stage.Size.Y - node.WorldRect.Center.Y));
     }
 }

@@ -1,5 +1,10 @@
 using System.Diagnostics;
+using System.Threading;
 using QZ.Engine.Hosting;
+using QZ.Engine.Scene;
+using QZ.Headless;
+using QZ.Shell;
+using QZ.UI;
 
 namespace QZ.Tools.Window;
 
@@ -29,6 +34,24 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
         var game = Start(display.Name, "--data-dir", DataFolder);
         Processes.WaitUntil(() => ShowsGameList, "the home screen");
         return game;
+    }
+
+    /// <summary>
+    /// Starts on a save that is past the tutorials, and clicks through to the board of that puzzle, where a Sudoku board
+    /// has a cell selected; without a puzzle it stays at home.
+    /// </summary>
+    public Process StartAt(GameMode? puzzle)
+    {
+        var clicks = PrepareSave(puzzle);
+        var game = StartAtHome();
+        Thread.Sleep(1000);
+        foreach (var (x, y) in clicks)
+        {
+            display.Click(x, y);
+            Thread.Sleep(1500);
+        }
+
+        return ShowsGameList == (puzzle is null) ? game : throw new InvalidOperationException("The clicks went astray.");
     }
 
     public Process Start(string? displayName, params string[] arguments)
@@ -84,5 +107,33 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
 
         Processes.WaitUntil(() => !ShowsGameList, "the window to go");
         Directory.Delete(DataFolder, recursive: true);
+    }
+
+    /// <summary>Leaves a save that is past the tutorials, and says where to click for a board.</summary>
+    private (int X, int Y)[] PrepareSave(GameMode? puzzle)
+    {
+        using var game = TestGame.AtHome(new HeadlessOptions { DataFolder = DataFolder });
+        return puzzle switch
+        {
+            null => [],
+            GameMode.KillNum => [PlaceOf(game.CardOf(GameMode.KillNum)["BtnGo"])],
+            GameMode.Sudoku => [.. BoardClicks(game, GameMode.Sudoku), PlaceOf(game.OpenSudoku(GameDifficulty.Intermediate).Board.FirstEmpty().Node)],
+            { } mode => BoardClicks(game, mode),
+        };
+
+        // Back home again afterwards.
+        static (int, int)[] BoardClicks(TestGame game, GameMode mode)
+        {
+            (int, int)[] clicks =
+            [
+                PlaceOf(game.CardOf(mode)["BtnGo"]),
+                PlaceOf(game.OpenDifficulties(mode).CardOf(GameDifficulty.Intermediate)["BtnPlay"]),
+            ];
+            game.Tap("BtnBack");
+            game.WaitFor(UIFormId.HomeForm);
+            return clicks;
+        }
+
+        static (int, int) PlaceOf(Node node) => ((int)node.WorldRect.Center.X, (int)(Stage.Size.Y - node.WorldRect.Center.Y));
     }
 }
