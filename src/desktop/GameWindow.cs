@@ -23,6 +23,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly string _iconFile;
+    private readonly SmallUpdates? _smallUpdates;
 
     // Made after the window: its first drawing object looks for the system's fonts, which another thread is already
     // doing while the display and the window open.
@@ -48,6 +49,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
             throw new StartException("Cannot open a window: the display must have at least 24-bit colour.");
         }
 
+        _smallUpdates = SDL_GetCurrentVideoDriver() == "x11" ? SmallUpdates.For(_window) : null;
         var smallest = Stage.Size * (LegibleTextPixels / BodyTextUnits);
         SDL_SetWindowMinimumSize(_window, (int)MathF.Ceiling(smallest.X), (int)MathF.Ceiling(smallest.Y));
         _iconFile = Path.Combine(packageFolder, IconAtlas);
@@ -95,7 +97,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
         }
 
         ConvertInPlace(surface, rect);
-        return SDL_UpdateWindowSurfaceRects(_window, &rect, 1);
+        return _smallUpdates?.TrySend(surface, rect) == true || SDL_UpdateWindowSurfaceRects(_window, &rect, 1);
     }
 
     /// <summary>Draws the first picture, then shows the window with it. The icon is not needed before.</summary>
@@ -125,6 +127,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     public void Dispose()
     {
         _renderer?.Dispose();
+        _smallUpdates?.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Threading;
+using QZ.Shell;
 using QZ.Tests.Support;
 using QZ.Tools.Window;
 
@@ -58,6 +59,23 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
 
         Assert.InRange(wakeUps, 0, 60);
         Assert.InRange(load, 0, 0.005);
+    }
+
+    [Fact]
+    public void A_resting_board_wakes_only_to_show_the_clock_s_next_second()
+    {
+        var game = _program.StartAt(GameMode.Sudoku);
+        byte[] Clock() => display.Area(840, 80, 200, 60);
+
+        var (load, wakeUps) = game.MeasureRest(seconds: 6);
+        var shown = Clock();
+        Thread.Sleep(1100);
+
+        // Six seconds hold six of the clock's seconds, or seven on the boundary; a picture that waited for the X server's
+        // answer that it had arrived would wake the game twice as often.
+        Assert.InRange(wakeUps, 0, 70);
+        Assert.InRange(load, 0, 0.01);
+        Assert.NotEqual(shown, Clock());
     }
 
     [Fact]

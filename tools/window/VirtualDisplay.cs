@@ -57,6 +57,13 @@ public sealed class VirtualDisplay : IDisposable
         return pixels;
     }
 
+    /// <summary>The pixels of a part of the canvas, counted from its top-left corner, row by row.</summary>
+    public byte[] Area(int x, int y, int width, int height)
+    {
+        var (picture, (left, top), (right, bottom)) = (Picture(), ToPixel(x, y), ToPixel(x + width, y + height));
+        return [.. Enumerable.Range(top, bottom - top).SelectMany(row => picture.AsSpan(4 * ((row * Width) + left), 4 * (right - left)).ToArray())];
+    }
+
     /// <summary>The colour, as 0xRRGGBB, at a point of the canvas counted from its top-left corner.</summary>
     public int ColorAt(int x, int y)
     {
