@@ -80,6 +80,18 @@ public abstract class Graphic : Component, IHitTarget
     /// <summary>All that <see cref="Draw"/> may touch.</summary>
     protected internal virtual Rect Extent(Rect rect) => rect;
 
+    /// <summary>
+    /// A rectangle that <see cref="Draw"/> fills with an opaque colour through <see cref="Painter.FillRect"/>, without a
+    /// radius, so that nothing beneath it shows; empty when there is none.
+    /// </summary>
+    protected internal virtual Rect OpaqueFill(Rect rect) => default;
+
+    /// <summary>The pixels that it covers so that nothing beneath shows; empty when it may let anything through.</summary>
+    internal Rect Covers(Rect rect, Matrix3x2 toPixels, float alpha) =>
+        alpha >= 1 && _meshed is null && toPixels.M12 == 0 && toPixels.M21 == 0 && OpaqueFill(rect) is { IsEmpty: false } filled
+            ? Painter.SnappedPixels(filled, toPixels)
+            : default;
+
     protected bool Change<T>(ref T stored, T value)
     {
         if (EqualityComparer<T>.Default.Equals(stored, value))

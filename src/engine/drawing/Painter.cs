@@ -33,13 +33,23 @@ public sealed partial class Painter : IDisposable
             return;
         }
 
-        var pixels = rect.Transform(_toPixels);
-        var (x, width) = Snap(pixels.X, pixels.Width, rect.Width);
-        var (y, height) = Snap(pixels.Y, pixels.Height, rect.Height);
+        var pixels = SnappedPixels(rect, _toPixels);
         Canvas.Save();
         Canvas.ResetMatrix();
-        Canvas.DrawRect(x, y, width, height, Paint(color));
+        Canvas.DrawRect(pixels.X, pixels.Y, pixels.Width, pixels.Height, Paint(color));
         Canvas.Restore();
+    }
+
+    /// <summary>
+    /// The whole pixels that <see cref="FillRect"/> fills for a rectangle without a radius, where the node is not turned:
+    /// each of them all the way, for their edges are whole.
+    /// </summary>
+    internal static Rect SnappedPixels(Rect rect, Matrix3x2 toPixels)
+    {
+        var pixels = rect.Transform(toPixels);
+        var (x, width) = Snap(pixels.X, pixels.Width, rect.Width);
+        var (y, height) = Snap(pixels.Y, pixels.Height, rect.Height);
+        return new Rect(x, y, width, height);
     }
 
     /// <summary>The outline lies inside the rectangle.</summary>

@@ -10,6 +10,7 @@ public sealed class Renderer : IDisposable
     private readonly Painter _painter = new();
     private Dictionary<Graphic, Drawn> _drawn = [];
     private Dictionary<Graphic, Drawn> _drawnBefore = [];
+    private readonly Damage _damage = new();
     private SKSurface? _surface;
     private (nint Pixels, int Width, int Height, Color Page) _target;
     private long _version = -1;
@@ -25,12 +26,16 @@ public sealed class Renderer : IDisposable
         return new Texture(bitmap);
     }
 
+    /// <summary>The places that the last <see cref="Draw"/> repainted, apart from one another; none when nothing changed.</summary>
+    public IReadOnlyList<Rect> Repainted => _damage.Places;
+
     /// <summary>Brings 32-bit BGRA pixels up to date. They must still hold what the last call left in them.</summary>
-    /// <returns>The pixels that were repainted, counted from the top-left corner; empty when nothing changed.</returns>
+    /// <returns>The bounds of the pixels that were repainted, counted from the top-left corner; empty when nothing changed.</returns>
     public Rect Draw(nint pixels, int width, int height, int rowBytes)
     {
         var target = (pixels, width, height, Screen.PageColor);
         var isNewTarget = target != _target;
+        _damage.Clear();
         if (!isNewTarget && _version == Stage.Version)
         {
             return default;
@@ -45,15 +50,20 @@ public sealed class Renderer : IDisposable
 
         var items = DisplayList.Items;
         var whole = new Rect(0, 0, width, height);
-        var changed = FindChanges(items, whole);
-        var damage = isNewTarget ? whole : changed;
-        _version = Stage.Version;
-        if (!damage.IsEmpty)
+        FindChanges(items, whole);
+        if (isNewTarget)
         {
-            Paint(items, damage, whole);
+            _damage.Clear();
+            _damage.Add(whole);
         }
 
-        return damage;
+        _version = Stage.Version;
+        for (var index = 0; index < _damage.Places.Count; index++)
+        {
+            Paint(items, _damage.Places[index], whole);
+        }
+
+        return _damage.Bounds;
     }
 
     /// <summary>The pixels are no longer what the last call left; the next one paints them all.</summary>
@@ -70,11 +80,10 @@ public sealed class Renderer : IDisposable
     private static Rect ClipOf(Graphic graphic, in Placement shown, Matrix3x2 fit, Rect whole) =>
         graphic.Bleeds ? whole : WholePixels(shown.Clip.Transform(fit));
 
-    private Rect FindChanges(List<DisplayList.Item> items, Rect whole)
+    private void FindChanges(List<DisplayList.Item> items, Rect whole)
     {
         (_drawn, _drawnBefore) = (_drawnBefore, _drawn);
         var fit = _view * Screen.Fit(whole.Size);
-        Rect damage = default;
         foreach (var (component, shown, _, _) in items)
         {
             if (component is not Graphic graphic || shown.Alpha <= 0)
@@ -88,28 +97,34 @@ public sealed class Renderer : IDisposable
             var now = _drawn[graphic] = new Drawn(shown, graphic.Version, graphic.MaterialVersion, pixels);
             if (!_drawnBefore.Remove(graphic, out var before) || before != now)
             {
-                damage = damage.Union(before.Pixels).Union(now.Pixels);
+                _damage.Add(before.Pixels.Intersect(whole));
+                _damage.Add(now.Pixels.Intersect(whole));
             }
         }
 
         foreach (var vanished in _drawnBefore.Values)
         {
-            damage = damage.Union(vanished.Pixels);
+            _damage.Add(vanished.Pixels.Intersect(whole));
         }
 
         _drawnBefore.Clear();
-        return damage.Intersect(whole);
     }
 
     private void Paint(List<DisplayList.Item> items, Rect damage, Rect whole)
     {
         var canvas = _surface!.Canvas;
         var fit = _view * Screen.Fit(whole.Size);
+        var first = LastToCover(items, damage, fit, whole);
         canvas.Save();
         canvas.ClipRect(damage.ToSkia());
-        canvas.Clear(Screen.PageColor.ToSkia());
-        foreach (var (component, shown, _, _) in items)
+        if (first < 0)
         {
+            canvas.Clear(Screen.PageColor.ToSkia());
+        }
+
+        for (var index = Math.Max(first, 0); index < items.Count; index++)
+        {
+            var (component, shown, _, _) = items[index];
             if (component is Graphic graphic && _drawn.TryGetValue(graphic, out var drawn) && drawn.Pixels.Overlaps(damage))
             {
                 var depth = canvas.Save();
@@ -122,6 +137,29 @@ public sealed class Renderer : IDisposable
         }
 
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// The last graphic that hides all of the damage, such as a screen's background: what lies beneath it need not be
+    /// painted. -1 when none does.
+    /// </summary>
+    private int LastToCover(List<DisplayList.Item> items, Rect damage, Matrix3x2 fit, Rect whole)
+    {
+        for (var index = items.Count - 1; index >= 0; index--)
+        {
+            var (component, shown, _, _) = items[index];
+            if (component is Graphic graphic && _drawn.ContainsKey(graphic))
+            {
+                var rect = graphic.Bleeds ? Bleed(shown) : shown.Rect;
+                var covered = graphic.Covers(rect, shown.Matrix * fit, shown.Alpha).Intersect(ClipOf(graphic, shown, fit, whole));
+                if (covered.Intersect(damage) == damage)
+                {
+                    return index;
+                }
+            }
+        }
+
+        return -1;
     }
 
     private static Rect Bleed(in Placement shown)

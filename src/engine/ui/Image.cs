@@ -56,6 +56,10 @@ public class Image : Graphic
 
     protected internal override Rect Extent(Rect rect) => rect.Union(rect.Move(new Vector2(0, -Edge)));
 
+    /// <summary>A kind of image that draws in its own way, such as a mask with holes, says nothing of what it hides.</summary>
+    protected internal override Rect OpaqueFill(Rect rect) =>
+        GetType() == typeof(Image) && Sprite is null && Radius <= 0 && Color.A >= 1 ? rect with { Width = rect.Width * Fill } : default;
+
     protected internal override void Draw(Painter painter, Rect rect)
     {
         var filled = rect with { Width = rect.Width * Fill };

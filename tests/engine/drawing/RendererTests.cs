@@ -37,11 +37,12 @@ public sealed class RendererTests : IDisposable
         Assert.InRange(Draw().Width, 10, 50);
     }
 
-    [Fact]
-    public void Repainting_only_the_changes_gives_the_same_picture_as_painting_all()
+    [Theory]
+    [InlineData("<Image name='Card' size='400' radius='40' edge='8' edgeColor='black'><Label text='Ág' fontSize='200' /></Image>")]
+    [InlineData("<Image name='Sheet' size='400' color='#FFEE00'><Image name='Spot' size='120' color='#0000FF' /></Image>")]
+    public void Repainting_only_the_changes_gives_the_same_picture_as_painting_all(string card)
     {
         var dice = new Dice(5);
-        var card = "<Image name='Card' size='400' radius='40' edge='8' edgeColor='black'><Label text='Ág' fontSize='200' /></Image>";
         var root = _app.Show($"<Node name='Root'>{card}{card}<Clipper name='Window' size='500'>{card}</Clipper></Node>");
         var nodes = root.Subtree()[1..];
         Action<Node>[] changes =
@@ -64,6 +65,52 @@ public sealed class RendererTests : IDisposable
             var whole = _app.Picture(Width, Height).CopyPixels();
             Assert.Equal(0, _pixels.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 96));
         }
+    }
+
+    [Fact]
+    public void Changes_far_apart_repaint_their_own_places_and_not_the_screen_between()
+    {
+        var root = _app.Show("""
+            <Image name='Page' color='#F0F0F0'>
+              <Label name='Clock' top='20' size='200 60' text='0:01' />
+              <Label name='Count' bottom='20' size='200 60' text='1' />
+              <Label name='Near' bottom='20' x='60' size='200 60' text='2' />
+            </Image>
+            """);
+        Draw();
+
+        root.Get<Label>("Clock").Text = "0:02";
+        root.Get<Label>("Count").Text = "3";
+        root.Get<Label>("Near").Text = "4";
+        var bounds = Draw();
+
+        Assert.Equal(2, _renderer.Repainted.Count);
+        Assert.True(_renderer.Repainted.Sum(place => place.Width * place.Height) < bounds.Width * bounds.Height / 4);
+        Assert.Equal(_app.Picture(Width, Height).CopyPixels(), _pixels);
+    }
+
+    [Fact]
+    public void What_an_opaque_sheet_hides_is_not_painted_and_a_see_through_one_shows_it()
+    {
+        var root = _app.Show("""
+            <Node name='Root'>
+              <Particles name='Beneath' size='400' color='black' />
+              <Image name='Sheet' size='600' color='#FFEE00' />
+            </Node>
+            """);
+        var (beneath, sheet) = (root.Get<Particles>("Beneath"), root.Get<Image>("Sheet"));
+        Draw();
+
+        beneath.Play();
+        _app.Step(3);
+        Draw();
+        Assert.Equal(_app.Picture(Width, Height).CopyPixels(), _pixels);
+
+        sheet.Color = sheet.Color with { A = 0.5f };
+        _app.Step(3);
+        Draw();
+        Assert.Equal(_app.Picture(Width, Height).CopyPixels(), _pixels);
+        Assert.Contains(_pixels.Chunk(4), pixel => pixel[0] < 0x40 && pixel[2] < 0x90);
     }
 
     [Theory]
