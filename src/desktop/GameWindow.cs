@@ -89,15 +89,23 @@ internal sealed unsafe partial class GameWindow : IDisposable
         }
 
         Screen.Size = new Vector2(surface->w, surface->h);
-        var damage = (_renderer ??= new Renderer()).Draw(surface->pixels, surface->w, surface->h, surface->pitch);
-        var rect = new SDL_Rect { x = (int)damage.X, y = (int)damage.Y, w = (int)damage.Width, h = (int)damage.Height };
-        if (damage.IsEmpty)
+        var renderer = _renderer ??= new Renderer();
+        if (renderer.Draw(surface->pixels, surface->w, surface->h, surface->pitch).IsEmpty)
         {
             return false;
         }
 
-        ConvertInPlace(surface, rect);
-        return _smallUpdates?.TrySend(surface, rect) == true || SDL_UpdateWindowSurfaceRects(_window, &rect, 1);
+        var places = renderer.Repainted;
+        var rects = stackalloc SDL_Rect[places.Count];
+        for (var index = 0; index < places.Count; index++)
+        {
+            var place = places[index];
+            rects[index] = new SDL_Rect { x = (int)place.X, y = (int)place.Y, w = (int)place.Width, h = (int)place.Height };
+            ConvertInPlace(surface, rects[index]);
+        }
+
+        return _smallUpdates?.TrySend(surface, new ReadOnlySpan<SDL_Rect>(rects, places.Count)) == true
+            || SDL_UpdateWindowSurfaceRects(_window, rects, places.Count);
     }
 
     /// <summary>Draws the first picture, then shows the window with it. The icon is not needed before.</summary>

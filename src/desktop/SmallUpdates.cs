@@ -46,11 +46,17 @@ internal sealed unsafe partial class SmallUpdates : IDisposable
         return attributes.Depth is 24 or 32 ? new SmallUpdates(display, handle, attributes.Visual, attributes.Depth) : null;
     }
 
-    /// <summary>Sends that part of the surface, if it is small and the surface is of a kind that the server takes as it is.</summary>
-    /// <returns>False when SDL is to send it.</returns>
-    public bool TrySend(SDL_Surface* surface, SDL_Rect part)
+    /// <summary>Sends those parts of the surface, if they are small and the surface is of a kind that the server takes as it is.</summary>
+    /// <returns>False when SDL is to send them.</returns>
+    public bool TrySend(SDL_Surface* surface, ReadOnlySpan<SDL_Rect> parts)
     {
-        var image = part.w * part.h <= MostPixels
+        var pixels = 0;
+        foreach (var part in parts)
+        {
+            pixels += part.w * part.h;
+        }
+
+        var image = pixels <= MostPixels
             && surface->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888
             ? ImageOf(surface)
             : null;
@@ -59,7 +65,11 @@ internal sealed unsafe partial class SmallUpdates : IDisposable
             return false;
         }
 
-        _ = PutImage(_display, _window, _context, image, part.x, part.y, part.x, part.y, (uint)part.w, (uint)part.h);
+        foreach (var part in parts)
+        {
+            _ = PutImage(_display, _window, _context, image, part.x, part.y, part.x, part.y, (uint)part.w, (uint)part.h);
+        }
+
         _ = Flush(_display);
         return true;
     }
