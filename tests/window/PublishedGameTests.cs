@@ -149,8 +149,9 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
         Directory.CreateDirectory(Path.Combine(_program.DataFolder, "Settings.dat"));
         var game = _program.Start(display.Name, "--data-dir", _program.DataFolder);
 
-        // The message's button, in the accent, stands where the home screen has a white card.
-        Processes.WaitUntil(() => game.HasExited || display.ColorAt(540, 1187) == 0x3188FF, "the message");
+        // The message's button, in the accent, stands where the home screen has a white card. Its colour is read away from
+        // the middle, where the pointer of an earlier click may still stand.
+        Processes.WaitUntil(() => game.HasExited || display.ColorAt(300, 1187) == 0x3188FF, "the message");
         Assert.False(game.HasExited);
         display.Click(540, 1187);
         Processes.WaitUntil(() => _program.ShowsGameList, "the home screen");
@@ -159,11 +160,10 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     [Fact]
     public void A_read_only_data_folder_lets_the_game_play_and_say_that_it_cannot_save()
     {
-        _program.Stop(_program.StartAtHome());
         using var closed = ClosedFolder.Close(_program.DataFolder);
         var game = _program.Start(display.Name, "--data-dir", _program.DataFolder);
 
-        Processes.WaitUntil(() => game.HasExited || display.ColorAt(540, 1187) == 0x3188FF, "the message");
+        Processes.WaitUntil(() => game.HasExited || display.ColorAt(300, 1187) == 0x3188FF, "the message");
         Assert.False(game.HasExited);
         display.Click(540, 1187);
         Processes.WaitUntil(() => _program.ShowsGameList, "the home screen");

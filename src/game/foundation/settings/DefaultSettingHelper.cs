@@ -212,12 +212,19 @@ public class DefaultSettingHelper : SettingHelper
         });
     }
 
-    /// <summary>A folder that takes no new file, such as a read-only one, will not take the next save either: say so at once.</summary>
+    /// <summary>
+    /// A folder that takes no new file, such as a read-only one, or a folder in the place of the file, will not take the next
+    /// save either: it is told at once, and not only once a save has failed.
+    /// </summary>
     private void CheckFolderTakesFiles()
     {
         try
         {
             File.Create(Path.Combine(App.Host.Folders.Data, $"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            if (Directory.Exists(FilePath))
+            {
+                throw new IOException($"A folder stands in the place of '{FilePath}'.");
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
