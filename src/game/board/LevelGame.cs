@@ -35,10 +35,15 @@ public abstract class LevelGame : GameBase
     public override void Shutdown()
     {
         base.Shutdown();
+        DismissLists();
         Mgr.Over();
     }
 
-    public void StartLevel() => Open(Mgr.Screens.Board);
+    public void StartLevel()
+    {
+        DismissLists();
+        Open(Mgr.Screens.Board);
+    }
 
     protected override void OnEventHandle(object? sender, EventBase args)
     {
@@ -84,4 +89,20 @@ public abstract class LevelGame : GameBase
     }
 
     private void Open(UIFormId screen) => GameEntry.UI.OpenUIForm(screen, this);
+
+    /// <summary>
+    /// Two taps in one frame can leave the puzzle by two ways, a board and a list. The board stands alone, and nothing of the
+    /// puzzle outlives its controller: a list that is open, or on its way, goes.
+    /// </summary>
+    private void DismissLists()
+    {
+        foreach (var list in new[] { Mgr.Screens.Levels, Mgr.Screens.Difficulties, Mgr.Screens.Unlock })
+        {
+            GameEntry.UI.CancelOpening(list);
+            if (GameEntry.UI.HasUIForm(list))
+            {
+                GameEntry.UI.CloseUIForm(list);
+            }
+        }
+    }
 }

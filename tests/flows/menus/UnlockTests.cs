@@ -1,3 +1,4 @@
+using QZ.Engine.Input;
 using QZ.Engine.UI;
 using QZ.Headless;
 using QZ.Meta;
@@ -80,6 +81,25 @@ public sealed class UnlockTests
         Assert.Equal(("3/100", TestGame.Text("Unlock.HintExit")), (game.TextOf("Content/TxtLevel"), game.TextOf("Content/TxtHint")));
         game.Press(TryOrExit).AssertOnly(puzzle.Screens().Difficulties);
         Assert.Equal(("3/100", true), (game.TextOn(Hard, "TxtLevel"), puzzle.IsLocked(Hard)));
+    }
+
+    /// <summary>
+    /// The trial starts as its video ends, and a quick second tap may land on a card beneath the dialog in that same frame:
+    /// the board must open alone, or the list that the card opened would stay under it, and under the home screen after it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void A_card_tapped_as_the_trial_starts_leaves_no_list_behind_the_board(GameMode puzzle)
+    {
+        using var game = TestGame.AtHome().Reach(puzzle, Easy, 101).OpenDifficulties(puzzle);
+        var card = game.CardOf(Easy)["BtnPlay"].WorldRect.Center;
+        game.Choose(Hard).TapNow(game.Find(TryOrExit));
+        Pointer.Press(card);
+        Pointer.Release(card);
+
+        game.AssertOnBoard(puzzle, Hard, 1);
+        game.Press("BtnPause", "BtnHome").AssertOnly(UIFormId.HomeForm);
+        game.OpenDifficulties(puzzle).Choose(Easy).AssertOnly(puzzle.Screens().Levels);
     }
 
     [Fact]
