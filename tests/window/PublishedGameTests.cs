@@ -55,7 +55,7 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
         var game = _program.StartAtHome();
         Thread.Sleep(1000);
 
-        var (load, wakeUps) = game.MeasureRest(seconds: 6);
+        var (load, wakeUps) = game.MeasureRest(seconds: 6, asleepOnly: true);
 
         Assert.InRange(wakeUps, 0, 60);
         Assert.InRange(load, 0, 0.005);
@@ -67,7 +67,7 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
         var game = _program.StartAt(GameMode.Sudoku);
         byte[] Clock() => display.Area(840, 80, 200, 60);
 
-        var (load, wakeUps) = game.MeasureRest(seconds: 6);
+        var (load, wakeUps) = game.MeasureRest(seconds: 6, asleepOnly: true);
         var shown = Clock();
         Thread.Sleep(1100);
 

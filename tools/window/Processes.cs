@@ -18,11 +18,15 @@ public static class Processes
     /// thread of it wakes, a minute. Every thread counts, the runtime's own among them, and every switch into one of
     /// them, whether it had asked to sleep or was pushed aside.
     /// </summary>
-    public static (double Load, double WakeUpsAMinute) MeasureRest(this Process process, double seconds)
+    /// <param name="asleepOnly">
+    /// Counts only the switches after which a thread had asked to sleep, one for each of its wake-ups, and not those in
+    /// which a busy machine pushed it aside, which depend on the other work of the machine.
+    /// </param>
+    public static (double Load, double WakeUpsAMinute) MeasureRest(this Process process, double seconds, bool asleepOnly = false)
     {
-        var (before, watch) = (Threads(process), Stopwatch.StartNew());
+        var (before, watch) = (Threads(process, asleepOnly), Stopwatch.StartNew());
         Thread.Sleep(TimeSpan.FromSeconds(seconds));
-        var (after, elapsed) = (Threads(process), watch.Elapsed.TotalSeconds);
+        var (after, elapsed) = (Threads(process, asleepOnly), watch.Elapsed.TotalSeconds);
         return ((after.CpuSeconds - before.CpuSeconds) / elapsed, (after.Switches - before.Switches) * 60 / elapsed);
     }
 
@@ -45,8 +49,9 @@ public static class Processes
     }
 
     /// <summary>Summed over the threads that live now: seconds on a core, to the nanosecond, and context switches.</summary>
-    private static (double CpuSeconds, long Switches) Threads(Process process)
+    private static (double CpuSeconds, long Switches) Threads(Process process, bool asleepOnly)
     {
+        var counted = asleepOnly ? "voluntary_ctxt_switches:" : "ctxt_switches:";
         var (nanoseconds, switches) = (0L, 0L);
         foreach (var task in Directory.EnumerateDirectories($"/proc/{process.Id}/task"))
         {
@@ -54,7 +59,7 @@ public static class Processes
             {
                 nanoseconds += long.Parse(File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ')[0], CultureInfo.InvariantCulture);
                 switches += File.ReadLines(Path.Combine(task, "status"))
-                    .Where(line => line.Contains("ctxt_switches:", StringComparison.Ordinal))
+                    .Where(line => asleepOnly ? line.StartsWith(counted, StringComparison.Ordinal) : line.Contains(counted, StringComparison.Ordinal))
                     .Sum(line => long.Parse(line.Split(':')[1], CultureInfo.InvariantCulture));
             }
             catch (IOException)
