@@ -147,26 +147,14 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     public void A_folder_in_the_place_of_the_save_lets_the_game_play_and_say_that_it_cannot_save()
     {
         Directory.CreateDirectory(Path.Combine(_program.DataFolder, "Settings.dat"));
-        var game = _program.Start(display.Name, "--data-dir", _program.DataFolder);
-
-        // The message's button, in the accent, stands where the home screen has a white card. Its colour is read away from
-        // the middle, where the pointer of an earlier click may still stand.
-        Processes.WaitUntil(() => game.HasExited || display.ColorAt(300, 1187) == 0x3188FF, "the message");
-        Assert.False(game.HasExited);
-        display.Click(540, 1187);
-        Processes.WaitUntil(() => _program.ShowsGameList, "the home screen");
+        AssertPlaysAndSaysItCannotSave();
     }
 
     [Fact]
     public void A_read_only_data_folder_lets_the_game_play_and_say_that_it_cannot_save()
     {
         using var closed = ClosedFolder.Close(_program.DataFolder);
-        var game = _program.Start(display.Name, "--data-dir", _program.DataFolder);
-
-        Processes.WaitUntil(() => game.HasExited || display.ColorAt(300, 1187) == 0x3188FF, "the message");
-        Assert.False(game.HasExited);
-        display.Click(540, 1187);
-        Processes.WaitUntil(() => _program.ShowsGameList, "the home screen");
+        AssertPlaysAndSaysItCannotSave();
     }
 
     [Fact]
@@ -219,6 +207,18 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
+    }
+
+    private void AssertPlaysAndSaysItCannotSave()
+    {
+        var game = _program.Start(display.Name, "--data-dir", _program.DataFolder);
+
+        // The message's button, in the accent, stands where the home screen has a white card. Its colour is read away from
+        // the middle, where the pointer of an earlier click may still stand.
+        Processes.WaitUntil(() => game.HasExited || display.ColorAt(300, 1187) == 0x3188FF, "the message");
+        Assert.False(game.HasExited);
+        display.Click(540, 1187);
+        Processes.WaitUntil(() => _program.ShowsGameList, "the home screen");
     }
 
     private static void AssertRefused(Process game, string reason)
