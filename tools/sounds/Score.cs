@@ -49,8 +49,8 @@ public static class Score
     /// <summary>A run that lands on a chord; the longer the run, the longer it rings.</summary>
     private static Sound Combo(string word, double peak, Note[] under, params Note[] notes)
     {
-        const double step = 0.06;
+        const double Step = 0.06;
         var ring = 0.24 + 0.06 * notes.Length;
-        return new($"combo_{word}", peak, [.. Run(Bell, step, ring, notes), .. Chord((notes.Length - 1) * step, ring, under)]);
+        return new($"combo_{word}", peak, [.. Run(Bell, Step, ring, notes), .. Chord((notes.Length - 1) * Step, ring, under)]);
     }
 }

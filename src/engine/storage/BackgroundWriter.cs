@@ -12,7 +12,7 @@ public sealed class BackgroundWriter(string path, Action<Exception?> written)
 {
     // Outlives the application on purpose: a new start waits for what the one before left writing.
     private static readonly object Everyone = new();
-    private static int s_draining;
+    private static int _draining;
 
     private readonly Lock _gate = new();
     private readonly Lock _disk = new();
@@ -29,7 +29,7 @@ public sealed class BackgroundWriter(string path, Action<Exception?> written)
     {
         lock (Everyone)
         {
-            while (s_draining > 0)
+            while (_draining > 0)
             {
                 Monitor.Wait(Everyone);
             }
@@ -52,7 +52,7 @@ public sealed class BackgroundWriter(string path, Action<Exception?> written)
 
         lock (Everyone)
         {
-            s_draining++;
+            _draining++;
         }
 
         Task.Run(Drain);
@@ -110,7 +110,7 @@ public sealed class BackgroundWriter(string path, Action<Exception?> written)
         {
             lock (Everyone)
             {
-                s_draining--;
+                _draining--;
                 Monitor.PulseAll(Everyone);
             }
         }

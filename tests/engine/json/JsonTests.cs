@@ -47,10 +47,10 @@ public class JsonTests
     [Fact]
     public void Reading_skips_unknown_members_and_leaves_missing_ones_as_constructed()
     {
-        const string json = """{"Gone":{"a":[1,{}]},"Own":10,"Sum":99,"Inherited":40,"Scratch":9,"_secret":60}""";
+        const string Json = """{"Gone":{"a":[1,{}]},"Own":10,"Sum":99,"Inherited":40,"Scratch":9,"_secret":60}""";
 
-        var mapped = ObjectMapper.FromJson<Child>(json);
-        var byFields = FieldSerializer.FromJson<Child>(json);
+        var mapped = ObjectMapper.FromJson<Child>(Json);
+        var byFields = FieldSerializer.FromJson<Child>(Json);
 
         Assert.Equal((10, 2, 12, 40, 0, 6), (mapped.Own, mapped.Field, mapped.Sum, mapped.Inherited, mapped.Scratch, mapped.Secret));
         Assert.Equal((1, 60), (byFields.Own, byFields.Secret));
@@ -90,8 +90,11 @@ public class JsonTests
 
     private class Parent
     {
+        // The expected documents spell a member of each kind as its kind.
+#pragma warning disable IDE1006
         [Serialized]
         protected int Family = 5;
+#pragma warning restore IDE1006
 
         [Serialized]
         private int _secret = 6;
