@@ -67,8 +67,8 @@ public abstract partial class BinoxxoGameBaseForm
         }
 
         var corner = CreateTipsCell(isX: true, TipsGridData.Corner, "TipsGridXY0");
-        corner.SetTotalDigital1(Board.XCount / 2);
-        corner.SetTotalDigital0(Board.YCount / 2);
+        corner.SetTotalDigital1(BinoxxoRules.MostOfOne(Board.XCount));
+        corner.SetTotalDigital0(BinoxxoRules.MostOfOne(Board.YCount));
         CreateCells();
     }
 
@@ -114,11 +114,11 @@ public abstract partial class BinoxxoGameBaseForm
 
         if (isX)
         {
-            counter.SetPosition(Geometry.CounterCentre(idx, Board.YCount), Board.YCount / 2, idx, 0);
+            counter.SetPosition(Geometry.CounterCentre(idx, Board.YCount), BinoxxoRules.MostOfOne(Board.YCount), idx, 0);
         }
         else
         {
-            counter.SetPosition(Geometry.CounterCentre(-1, idx), Board.XCount / 2, 0, idx);
+            counter.SetPosition(Geometry.CounterCentre(-1, idx), BinoxxoRules.MostOfOne(Board.XCount), 0, idx);
         }
 
         counter.CleanDigital();

@@ -110,7 +110,7 @@ public sealed class EditorSolver(SymbolGrid grid)
             {
                 var trial = Array.ConvertAll(symbols, symbol => symbol == Symbol.Empty ? twice : symbol);
                 trial[gap] = once;
-                if (SymbolGrid.TripleStarts(trial).Any())
+                if (BinoxxoRules.TripleStarts(trial).Any())
                 {
                     Fill(line[gap], twice);
                 }

@@ -1,6 +1,6 @@
 namespace QZ.Binoxxo;
 
-/// <summary>A Binoxxo board's symbols by grid index, and the rules that they break. A line is a list of grid indices.</summary>
+/// <summary>A Binoxxo board's symbols by grid index, and its lines. A line is a list of grid indices.</summary>
 public sealed class SymbolGrid
 {
     private readonly int[] _symbols;
@@ -19,6 +19,10 @@ public sealed class SymbolGrid
 
     public IEnumerable<int[]> Lines => Rows.Concat(Columns);
 
+    public int[] RowThrough(int gridIdx) => Rows[gridIdx / Columns.Length];
+
+    public int[] ColumnThrough(int gridIdx) => Columns[gridIdx % Columns.Length];
+
     public bool IsFull => !_symbols.Contains(Symbol.Empty);
 
     public int this[int gridIdx]
@@ -27,24 +31,9 @@ public sealed class SymbolGrid
         set => _symbols[gridIdx] = value;
     }
 
-    /// <summary>The places in a line at which three equal symbols side by side begin.</summary>
-    public static IEnumerable<int> TripleStarts(int[] symbols) => Enumerable.Range(0, Math.Max(0, symbols.Length - 2))
-        .Where(at => symbols[at] != Symbol.Empty && symbols[at] == symbols[at + 1] && symbols[at] == symbols[at + 2]);
-
     public int[] Read(int[] line) => Array.ConvertAll(line, gridIdx => _symbols[gridIdx]);
 
     public int Count(int[] line, int symbol) => line.Count(gridIdx => _symbols[gridIdx] == symbol);
 
     public bool IsComplete(int[] line) => Count(line, Symbol.Empty) == 0;
-
-    /// <summary>The cells that stand in a run of three or more equal symbols, across or down.</summary>
-    public IEnumerable<int> CellsInTriples() =>
-        Lines.SelectMany(line => TripleStarts(Read(line)).SelectMany(at => line[at..(at + 3)])).Distinct();
-
-    /// <summary>The cells of those lines that are complete and equal to another of them.</summary>
-    public IEnumerable<int> CellsInEqualLines(IEnumerable<int[]> lines) => lines
-        .Where(IsComplete)
-        .GroupBy(line => string.Concat(Read(line)))
-        .Where(equal => equal.Count() > 1)
-        .SelectMany(equal => equal.SelectMany(line => line));
 }

@@ -82,9 +82,6 @@ public sealed class TipsGridData : ItemBase
         }
     }
 
-    /// <summary>A line of that length is full, and holds no more of either symbol than it may.</summary>
-    public bool IsBalanced(int length) => CurDigitalX + CurDigitalO == length && Math.Max(CurDigitalX, CurDigitalO) <= MaxDigital;
-
     /// <summary>The corner's number for the rows.</summary>
     public void SetTotalDigital1(int n) => TotalNumText1.Text = QZString.Format("{0}", n);
 

@@ -6,7 +6,7 @@ using QZ.UI;
 
 namespace QZ.Board;
 
-// Binoxxo's rules are shown and never enforced: by backgrounds, by the counters of the lines, and by the flash of a good line.
+// Binoxxo's rules are shown and never enforced: by backgrounds, by the counters of the lines, and by the flash of a done line.
 public sealed partial class GameMrg
 {
     private static readonly Global<Dictionary<string, TipsGridData>> CountersOfScene = new(() => [], Lifetime.Scene);
@@ -31,13 +31,13 @@ public sealed partial class GameMrg
         }
     }
 
-    /// <summary>Marks the player's cells among three alike, and all the cells of equal lines.</summary>
+    /// <summary>Marks the cells that break a rule, over whatever they show.</summary>
     public void BinoxxoErrorMark(Color color)
     {
-        var symbols = ReadSymbols();
-        Paint(symbols.CellsInTriples().Where(idx => GridDatas[idx].IsHide), color);
-        BinoxxoErrorSameMark(color, symbols, symbols.Rows);
-        BinoxxoErrorSameMark(color, symbols, symbols.Columns);
+        foreach (var idx in RulesOf(ReadSymbols()).BrokenCells)
+        {
+            GridDatas[idx].SetColor(color);
+        }
     }
 
     /// <summary>Counts a cell's symbol into (1) or out of (-1) its row and its column.</summary>
@@ -50,17 +50,18 @@ public sealed partial class GameMrg
         }
     }
 
-    /// <summary>Flashes the cell's column and its row, each if it is full, balanced and free of marks.</summary>
+    /// <summary>Flashes the cell's column and then its row, each if the rules find it done.</summary>
     public void CheckFinishActionBinoxxo(int curIdx)
     {
-        var cell = GridDatas[curIdx];
-        foreach (var line in (Unit[])[Unit.Column, Unit.Row])
+        var symbols = ReadSymbols();
+        var rules = RulesOf(symbols);
+        (Unit, int[])[] lines = [(Unit.Column, symbols.ColumnThrough(curIdx)), (Unit.Row, symbols.RowThrough(curIdx))];
+        foreach (var (unit, line) in lines)
         {
-            var cells = CellsAround(curIdx, line);
-            if (CounterOf(cell, line).IsBalanced(cells.Count) && !cells.Exists(other => IsSameColor(other.View!.TempColor, Color4)))
+            if (rules.IsDone(line))
             {
                 GameEntry.Sound.PlaySoundById(SoundId.LineCompleted);
-                FlashLine(cell, line);
+                FlashLine(GridDatas[curIdx], unit);
             }
         }
     }
@@ -73,17 +74,9 @@ public sealed partial class GameMrg
         }
     }
 
-    private void BinoxxoErrorSameMark(Color color, SymbolGrid symbols, int[][] lines) =>
-        Paint(symbols.CellsInEqualLines(lines), color);
+    private BinoxxoRules RulesOf(SymbolGrid symbols) =>
+        new(symbols, GridDatas.Values.Where(cell => !cell.IsHide).Select(cell => cell.GridIdx));
 
     private TipsGridData CounterOf(GridEntityData cell, Unit line) =>
         TipsGridDatas[line == Unit.Column ? CounterKey(isX: true, cell.XIdx) : CounterKey(isX: false, cell.YIdx)];
-
-    private void Paint(IEnumerable<int> cells, Color color)
-    {
-        foreach (var idx in cells)
-        {
-            GridDatas[idx].SetColor(color);
-        }
-    }
 }

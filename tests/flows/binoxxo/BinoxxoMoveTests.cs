@@ -180,6 +180,23 @@ public sealed class BinoxxoMoveTests
     }
 
     [Fact]
+    public void A_line_is_not_celebrated_while_a_crossing_line_marks_one_of_its_cells()
+    {
+        using var game = AtFirstLevel();
+        Fill(game, y: 1, "OOOXXX");
+
+        // Column 1 ends full and balanced, with its cell in row 1 among three Os.
+        foreach (var (y, symbol) in (ReadOnlySpan<(int, int)>)[(0, Symbol.X), (3, Symbol.X), (4, Symbol.O), (5, Symbol.O)])
+        {
+            game.Place(game.Board[1, y], symbol);
+        }
+
+        game.Settle();
+        Assert.Contains((1, 1), Marked(game));
+        Assert.DoesNotContain("line", game.Sounds);
+    }
+
+    [Fact]
     public void The_counters_equal_the_board_after_any_run_of_moves()
     {
         string[] tools = ["BtnUndo", "BtnUndo", "BtnRedo", "BtnErase", "BtnNotes", "BtnHint"];

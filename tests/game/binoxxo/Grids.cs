@@ -2,13 +2,16 @@ using QZ.Binoxxo;
 
 namespace QZ.Tests.Game.Binoxxo;
 
-/// <summary>Boards as text: rows in the order of their grid indices, with a blank between them.</summary>
+/// <summary>Boards as text: rows in the order of their grid indices, with a blank between them. A given cell is in lower case.</summary>
 internal static class Grids
 {
     private const string Symbols = ".XO";
 
     public static SymbolGrid Parse(string rows) =>
-        new(rows.Split(' ')[0].Length, rows.Replace(" ", "").Select(symbol => Symbols.IndexOf(symbol)));
+        new(rows.Split(' ')[0].Length, rows.Replace(" ", "").Select(symbol => Symbols.IndexOf(char.ToUpperInvariant(symbol))));
+
+    public static IEnumerable<int> Givens(string rows) =>
+        rows.Replace(" ", "").Index().Where(cell => char.IsLower(cell.Item)).Select(cell => cell.Index);
 
     public static string Write(SymbolGrid grid) => Write(grid, gridIdx => Symbols[grid[gridIdx]]);
 
