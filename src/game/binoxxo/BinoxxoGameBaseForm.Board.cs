@@ -101,7 +101,7 @@ public abstract partial class BinoxxoGameBaseForm
         view.Size = new Vector2(Board.GridWidth) + m_BoxLine * (isX ? Vector2.UnitX : Vector2.UnitY);
         view.Active = true;
 
-        var key = GameMrg.CounterKey(isX, idx);
+        var key = BinoxxoBoard.CounterKey(isX, idx);
         if (Board.TipsGridDatas.TryGetValue(key, out var counter))
         {
             counter.ResetGameObj(view);

@@ -1,82 +1,28 @@
 using QZ.Binoxxo;
 using QZ.Engine;
-using QZ.Foundation;
-using QZ.Shell;
-using QZ.UI;
 
 namespace QZ.Board;
 
-// Binoxxo's rules are shown and never enforced: by backgrounds, by the counters of the lines, and by the flash of a done line.
+// The operations of Binoxxo that the board is asked for. What they do is Binoxxo's own, in BinoxxoBoard.
 public sealed partial class GameMrg
 {
-    private static readonly Global<Dictionary<string, TipsGridData>> CountersOfScene = new(() => [], Lifetime.Scene);
-
-    /// <summary>The counters by <see cref="CounterKey"/>. They outlive a board, and the next one uses those that it needs.</summary>
-    public Dictionary<string, TipsGridData> TipsGridDatas => CountersOfScene.Value;
-
-    /// <param name="isX">A column or the corner, and not a row.</param>
-    public static string CounterKey(bool isX, int line) => QZString.Format(isX ? "X{0}" : "Y{0}", line);
+    /// <inheritdoc cref="BinoxxoBoard.Counters"/>
+    public Dictionary<string, TipsGridData> TipsGridDatas => BinoxxoBoard.Counters;
 
     public void AddTipsGridData(string key, TipsGridData gridData) => TipsGridDatas.Add(key, gridData);
 
-    /// <summary>A copy of what the cells show.</summary>
-    public SymbolGrid ReadSymbols() => new(XCount, Enumerable.Range(0, XCount * YCount).Select(idx => GridDatas[idx].CurDigital));
+    /// <inheritdoc cref="BinoxxoBoard.PaintBackgrounds"/>
+    public void BinoxxoChangeGridBgColor(int curIdx, Color cursor) => this.PaintBackgrounds(curIdx, cursor);
 
-    /// <summary>Gives the cursor its colour and every other cell its plain one, which wipes the marks of broken rules.</summary>
-    public void BinoxxoChangeGridBgColor(int curIdx, Color cursor)
-    {
-        foreach (var cell in GridDatas.Values)
-        {
-            cell.SetColor(cell.GridIdx == curIdx ? cursor : cell.IsHide ? Color0 : Color_B1);
-        }
-    }
+    /// <inheritdoc cref="BinoxxoBoard.MarkBrokenRules"/>
+    public void BinoxxoErrorMark(Color color) => this.MarkBrokenRules(color);
 
-    /// <summary>Marks the cells that break a rule, over whatever they show.</summary>
-    public void BinoxxoErrorMark(Color color)
-    {
-        foreach (var idx in RulesOf(ReadSymbols()).BrokenCells)
-        {
-            GridDatas[idx].SetColor(color);
-        }
-    }
+    /// <inheritdoc cref="BinoxxoBoard.CountSymbol"/>
+    public void DigitalCountBinoxxo(int curIdx, int dis, int value) => this.CountSymbol(curIdx, dis, value);
 
-    /// <summary>Counts a cell's symbol into (1) or out of (-1) its row and its column.</summary>
-    public void DigitalCountBinoxxo(int curIdx, int dis, int value)
-    {
-        if (GridDatas.TryGetValue(curIdx, out var cell))
-        {
-            CounterOf(cell, Unit.Column).Count(dis, value);
-            CounterOf(cell, Unit.Row).Count(dis, value);
-        }
-    }
+    /// <inheritdoc cref="BinoxxoBoard.FlashDoneLines"/>
+    public void CheckFinishActionBinoxxo(int curIdx) => this.FlashDoneLines(curIdx);
 
-    /// <summary>Flashes the cell's column and then its row, each if the rules find it done.</summary>
-    public void CheckFinishActionBinoxxo(int curIdx)
-    {
-        var symbols = ReadSymbols();
-        var rules = RulesOf(symbols);
-        (Unit, int[])[] lines = [(Unit.Column, symbols.ColumnThrough(curIdx)), (Unit.Row, symbols.RowThrough(curIdx))];
-        foreach (var (unit, line) in lines)
-        {
-            if (rules.IsDone(line))
-            {
-                GameEntry.Sound.PlaySoundById(SoundId.LineCompleted);
-                FlashLine(GridDatas[curIdx], unit);
-            }
-        }
-    }
-
-    public void CleanTipsBinoxxo()
-    {
-        foreach (var counter in TipsGridDatas.Values.Where(counter => counter.Transform.IsLive))
-        {
-            counter.CleanDigital();
-        }
-    }
-
-    private BinoxxoRules RulesOf(SymbolGrid symbols) =>
-        new(symbols, GridDatas.Values.Where(cell => !cell.IsHide).Select(cell => cell.GridIdx));
-
-    private TipsGridData CounterOf(GridEntityData cell, Unit line) =>
-        TipsGridDatas[line == Unit.Column ? CounterKey(isX: true, cell.XIdx) : CounterKey(isX: false, cell.YIdx)];
+    /// <inheritdoc cref="BinoxxoBoard.ZeroCounters"/>
+    public void CleanTipsBinoxxo() => BinoxxoBoard.ZeroCounters();
 }
