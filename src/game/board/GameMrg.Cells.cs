@@ -1,6 +1,5 @@
 using System.Numerics;
 using QZ.Engine.Scene;
-using QZ.Foundation;
 using QZ.Shell;
 using QZ.Shell.Entities;
 using QZ.Sudoku;
@@ -19,9 +18,6 @@ public sealed partial class GameMrg
 
     /// <summary>The cells by grid index.</summary>
     public Dictionary<int, GridEntityData> GridDatas { get; } = [];
-
-    /// <summary>The cells that the last conflict scan found.</summary>
-    public List<GridEntityData> SameGridList { get; } = [];
 
     /// <summary>The cells that are in conflict now.</summary>
     public List<GridEntityData> ErrorGridList { get; } = [];
@@ -54,17 +50,6 @@ public sealed partial class GameMrg
 
     public void AddGridData(int gridIdx, GridEntityData record) => GridDatas.Add(gridIdx, record);
 
-    public void AddSameGridList(GridEntityData record)
-    {
-        if (SameGridList.Contains(record))
-        {
-            QZDebug.Log($">>> AddSameGridList 重复{record.GridIdx}");
-            return;
-        }
-
-        SameGridList.Add(record);
-    }
-
     /// <summary>A delayed step of the open level. It is dropped if the level is left or restarted first.</summary>
     public void Later(float seconds, Action step)
     {
@@ -86,7 +71,6 @@ public sealed partial class GameMrg
     {
         _attempt++;
         SaveLocakData(status);
-        SameGridList.Clear();
         ErrorGridList.Clear();
         if (status == GameStatus.Exit)
         {

@@ -63,43 +63,22 @@ public abstract partial class GameBaseForm
         }
     }
 
-    /// <summary>
-    /// Finds the other cells of the cell's row, column and box that show the digit, for <see cref="GameMrg.SameGridList"/>.
-    /// </summary>
-    /// <returns>True when there is none.</returns>
-    private static bool CheckCanPut(int digital, int gridIx)
+    /// <summary>The conflict scan: true when no other cell of the cell's row, column and box shows the digit.</summary>
+    /// <param name="inTheWay">The cells that show it.</param>
+    private static bool CheckCanPut(int digital, int gridIx, out List<GridEntityData> inTheWay)
     {
-        Board.SameGridList.Clear();
-        Board.OutGridBlock(gridIx, (_, _, _, index) =>
-        {
-            var isInTheWay = index != gridIx && Board.GridDatas[index].CurDigital == digital;
-            if (isInTheWay)
-            {
-                Board.AddSameGridList(Board.GridDatas[index]);
-            }
-
-            return isInTheWay;
-        });
-        return Board.SameGridList.Count == 0;
+        inTheWay = Sudoku.ConflictsOf(digital, gridIx);
+        return inTheWay.Count == 0;
     }
 
-    /// <summary>Shows the digit, and trades the cell's old conflicts for those that the scan has just found.</summary>
-    private static void Place(GridEntityData cell, int digital, bool fits)
+    /// <summary>Shows the digit, and trades the cell's old conflicts for the ones in its way now.</summary>
+    private static void Place(GridEntityData cell, int digital, List<GridEntityData> inTheWay)
     {
         // The digit takes the place of the cell's notes.
         ForgetNoteRecords(cell.GridIdx);
-        cell.SetDigital(digital, fits ? DigitalType.Sure : DigitalType.Error);
-        var released = Sudoku.EarseErrorMark(cell.GridIdx);
-        if (!fits)
-        {
-            Sudoku.ErrorMark(cell.GridIdx);
-        }
-
-        // A scan stops at the first match in a line, so two cells may have clashed with this one and, unmarked, with each other.
-        foreach (var other in released.Where(other => !CheckCanPut(other.CurDigital, other.GridIdx)))
-        {
-            Sudoku.ErrorMark(other.GridIdx);
-        }
+        cell.SetDigital(digital, inTheWay.Count == 0 ? DigitalType.Sure : DigitalType.Error);
+        Sudoku.EarseErrorMark(cell.GridIdx);
+        Sudoku.ErrorMark(cell.GridIdx, inTheWay);
     }
 
     /// <summary>Takes the cell's digit out of the notes around it.</summary>
@@ -145,8 +124,8 @@ public abstract partial class GameBaseForm
 
         var old = cell.CurDigital;
         digital = digital == old ? 0 : digital;
-        var fits = digital == 0 || CheckCanPut(digital, cell.GridIdx);
-        Place(cell, digital, fits);
+        var fits = CheckCanPut(digital, cell.GridIdx, out var inTheWay);
+        Place(cell, digital, inTheWay);
         if (!notify || !fits)
         {
             Highlight();
@@ -205,13 +184,13 @@ public abstract partial class GameBaseForm
         {
             ShowTip("Game.tips6", SelectedCell);
         }
-        else if (digital == 0 || CheckCanPut(digital, m_CurTouchIdx))
+        else if (CheckCanPut(digital, m_CurTouchIdx, out var inTheWay))
         {
             SetSketchNotesDigital(digital, isUndo: false);
         }
         else
         {
-            Board.SameGridList.ForEach(inTheWay => inTheWay.GridEntity?.PlayFlicker());
+            inTheWay.ForEach(cell => cell.GridEntity?.PlayFlicker());
         }
     }
 

@@ -1,4 +1,3 @@
-using QZ.Board;
 using QZ.Foundation;
 
 namespace QZ.Sudoku;
@@ -50,20 +49,5 @@ public sealed class SolutionMaker
     }
 
     /// <summary>No other cell of its row, column or box shows the cell's digit.</summary>
-    private bool IsPlace(int count)
-    {
-        var (y, x) = Math.DivRem(count, Side);
-        var box = GameMrg.BoxStart(x) + GameMrg.BoxStart(y) * Side;
-        for (var i = 0; i < Side; i++)
-        {
-            if (Repeats(i + y * Side) || Repeats(x + i * Side) || Repeats(box + i % GameMrg.BoxSide + i / GameMrg.BoxSide * Side))
-            {
-                return false;
-            }
-        }
-
-        return true;
-
-        bool Repeats(int other) => other != count && _digits[other] == _digits[count];
-    }
+    private bool IsPlace(int count) => SudokuRules.Fits(_digits, count, _digits[count]);
 }

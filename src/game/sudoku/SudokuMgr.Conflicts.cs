@@ -6,16 +6,21 @@ namespace QZ.Sudoku;
 // Conflicts come in pairs: each of the two cells lists the other, and the board lists every cell that has one.
 public sealed partial class SudokuMgr
 {
-    /// <summary>Puts the cell in conflict with those that the last scan found.</summary>
-    public void ErrorMark(int curTouchIdx)
+    /// <summary>The digits that the cells show, by grid index.</summary>
+    public int[] ReadDigits() => [.. Enumerable.Range(0, SudokuRules.CellCount).Select(idx => Board.GridDatas[idx].CurDigital)];
+
+    /// <summary>The cells of the board that clash with the digit at the cell; none for 0.</summary>
+    public List<GridEntityData> ConflictsOf(int digital, int gridIdx) =>
+        SudokuRules.Conflicts(ReadDigits(), gridIdx, digital).ConvertAll(idx => Board.GridDatas[idx]);
+
+    /// <summary>Puts the cell in conflict with each of the others.</summary>
+    public void ErrorMark(int curTouchIdx, IEnumerable<GridEntityData> inTheWay)
     {
-        foreach (var other in Board.SameGridList)
+        foreach (var other in inTheWay)
         {
             AddErrorGrid(other, curTouchIdx);
             AddErrorGrid(Board.GridDatas[curTouchIdx], other.GridIdx);
         }
-
-        Board.SameGridList.Clear();
     }
 
     public void AddErrorGrid(GridEntityData gridData, int otherGridIdx)
@@ -28,18 +33,15 @@ public sealed partial class SudokuMgr
     }
 
     /// <summary>Ends every conflict of a cell whose digit has changed. The backgrounds are the next highlight's to paint.</summary>
-    /// <returns>The other cells that have no marked conflict left.</returns>
-    public List<GridEntityData> EarseErrorMark(int gridIdx)
+    public void EarseErrorMark(int gridIdx)
     {
         var cell = Board.GridDatas[gridIdx];
-        var others = cell.ErrorGrids.ConvertAll(idx => Board.GridDatas[idx]);
-        foreach (var other in others)
+        foreach (var other in cell.ErrorGrids.ConvertAll(idx => Board.GridDatas[idx]))
         {
             other.DeleteErrorMark(Color.White, gridIdx);
             cell.DeleteErrorMark(Color.White, other.GridIdx);
         }
 
         Board.ErrorGridList.RemoveAll(marked => marked.ErrorNum() == 0);
-        return others.FindAll(other => other.ErrorNum() == 0);
     }
 }
