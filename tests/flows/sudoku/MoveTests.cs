@@ -123,6 +123,20 @@ public sealed class MoveTests : FirstLevel
     }
 
     [Fact]
+    public void A_refused_note_swells_every_cell_in_its_way_though_two_of_them_share_a_row()
+    {
+        Cell[] inTheWay = [Board[1, 6], Board[6, 6], Board[2, 8]];
+        Game.Tap(inTheWay[0]).TapKey(9).Tap(Open).Tap("BtnNotes");
+
+        Game.TapNow(Game.KeyOf(9));
+        Game.Step(4);
+
+        Assert.Equal("", Open.Notes);
+        Assert.All(inTheWay, cell => Assert.True(cell.Node.Scale.X > 1.2f));
+        Assert.Equal(1, Board[3, 6].Node.Scale.X);
+    }
+
+    [Fact]
     public void Undo_gives_a_cell_its_earlier_digit_though_other_moves_came_between()
     {
         Game.Tap(Open).TapKey(8).Tap(Board[0, 8]).TapKey(6).Tap(Open).TapKey(2).Tap(Board[3, 8]).Tap("BtnNotes");
