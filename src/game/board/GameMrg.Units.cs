@@ -1,18 +1,15 @@
+using QZ.Sudoku;
+
 namespace QZ.Board;
 
 // The row, the column and the box of a cell.
 public sealed partial class GameMrg
 {
-    public const int BoxSide = 3;
-
     /// <summary>Seconds from one cell's flash to the next one's.</summary>
     public const float FlashStep = 0.1f;
 
     /// <returns>True to skip the rest of the row, of the column, or of that column of the box.</returns>
     public delegate bool UnitVisitor(Unit kind, int x, int y, int index);
-
-    /// <summary>The first column or row of the box that this column or row runs through.</summary>
-    public static int BoxStart(int line) => line - line % BoxSide;
 
     /// <summary>Walks the cell's row, then its column, then its box column by column. The cell itself is met in each.</summary>
     public void OutGridBlock(int gridIdx, UnitVisitor result, Unit type = Unit.All)
@@ -20,9 +17,9 @@ public sealed partial class GameMrg
         var (x, y) = (gridIdx % XCount, gridIdx / XCount);
         Walk(Unit.Row, (0, y), (1, 0), XCount);
         Walk(Unit.Column, (x, 0), (0, 1), YCount);
-        for (var column = 0; column < BoxSide; column++)
+        for (var column = 0; column < SudokuRules.BoxSide; column++)
         {
-            Walk(Unit.Box, (BoxStart(x) + column, BoxStart(y)), (0, 1), BoxSide);
+            Walk(Unit.Box, (SudokuRules.BoxStart(x) + column, SudokuRules.BoxStart(y)), (0, 1), SudokuRules.BoxSide);
         }
 
         void Walk(Unit kind, (int X, int Y) at, (int X, int Y) step, int count)

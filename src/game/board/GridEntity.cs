@@ -4,6 +4,7 @@ using QZ.Engine.Animation;
 using QZ.Engine.UI;
 using QZ.Foundation;
 using QZ.Shell;
+using QZ.Sudoku;
 
 namespace QZ.Board;
 
@@ -85,11 +86,11 @@ public sealed partial class GridEntity : CellView
     /// <summary>The grid indices of the cell's box on a board nine cells wide, column by column.</summary>
     public int[] GetAreaIndexs()
     {
-        const int Side = GameMrg.BoxSide * GameMrg.BoxSide;
+        const int Side = SudokuRules.Side;
         var (left, bottom) = (BoxStart(mGridData.XIdx), BoxStart(mGridData.YIdx));
-        return [.. Enumerable.Range(0, Side).Select(i => left + i / GameMrg.BoxSide + Side * (bottom + i % GameMrg.BoxSide))];
+        return [.. Enumerable.Range(0, Side).Select(i => left + i / SudokuRules.BoxSide + Side * (bottom + i % SudokuRules.BoxSide))];
 
-        static int BoxStart(int line) => line < Side ? GameMrg.BoxStart(line) : 0;
+        static int BoxStart(int line) => line < Side ? SudokuRules.BoxStart(line) : 0;
     }
 
     public void SetEditHide(bool editHide) => mGridData.IsEditHide = editHide;

@@ -26,7 +26,7 @@ public abstract partial class GameBaseForm
         var corner = (m_Rect.Size - total) / 2;
         for (var i = 0; i <= m_BoxCount; i++)
         {
-            var isThin = i % GameMrg.BoxSide != 0;
+            var isThin = i % SudokuRules.BoxSide != 0;
             var width = isThin ? m_BoxLine : m_BoxLine + ExtraBoxLineWidth;
             var along = (m_BoxWidth + m_BoxLine) * i;
             Draw($"Raw{i}", corner + new Vector2(0, along), total with { Y = width }, isThin, Color.Black);

@@ -85,7 +85,7 @@ internal static class PlayerCellPicker
 
         for (var i = 0; i < Side; i++)
         {
-            yield return Board.CellsAround(GameMrg.BoxStart(i) + i % GameMrg.BoxSide * GameMrg.BoxSide * Side, Unit.Box);
+            yield return Board.CellsAround(SudokuRules.BoxStart(i) + i % SudokuRules.BoxSide * SudokuRules.BoxSide * Side, Unit.Box);
         }
     }
 }

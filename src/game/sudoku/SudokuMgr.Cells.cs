@@ -102,7 +102,7 @@ public sealed partial class SudokuMgr
 
     private static IEnumerable<int> ToBoxEdge(int start, int direction)
     {
-        for (var line = start; line >= 0 && GameMrg.BoxStart(line) == GameMrg.BoxStart(start); line += direction)
+        for (var line = start; line >= 0 && SudokuRules.BoxStart(line) == SudokuRules.BoxStart(start); line += direction)
         {
             yield return line;
         }

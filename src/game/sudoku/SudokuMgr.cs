@@ -10,7 +10,7 @@ namespace QZ.Sudoku;
 public sealed partial class SudokuMgr : LevelModeMgr<SudokuMgr>
 {
     /// <summary>Cells in a row, a column or a box, and so the number of digits.</summary>
-    public const int Side = 9;
+    public const int Side = SudokuRules.Side;
 
     private const int LastReportedLevel = 20;
 
