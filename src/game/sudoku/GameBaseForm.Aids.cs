@@ -78,29 +78,33 @@ public abstract partial class GameBaseForm
     }
 
     /// <summary>Every empty cell shows just what quick notes would put there.</summary>
-    protected static bool AreNotesComplete() => Board.GridDatas.Values.Where(cell => cell.CurDigital == 0).All(cell =>
+    protected static bool AreNotesComplete()
     {
-        var around = Board.CellsAround(cell.GridIdx);
-        return Enumerable.Range(1, SudokuMgr.Side)
-            .All(digit => cell.GridEntity?.HasSketchNote(digit) != around.Exists(other => other.CurDigital == digit));
-    });
+        var digits = Sudoku.ReadDigits();
+        return Board.GridDatas.Values.Where(cell => cell.CurDigital == 0).All(cell => cell.GridEntity is not { } view ||
+            SudokuRules.Digits.All(digit => view.HasSketchNote(digit) == SudokuRules.Fits(digits, cell.GridIdx, digit)));
+    }
 
     private static void CountProp() => TaskMgr.Instance.UpdtaeTaskValue(TaskType.Props, GameMode.Sudoku, Sudoku.Diffculty, 1);
 
     private static void QuickSketchNotes()
     {
+        var digits = Sudoku.ReadDigits();
         foreach (var idx in Board.GridDatas.Keys)
         {
-            AutoSkecthNotesByIndex(idx);
+            AutoSkecthNotesByIndex(idx, digits);
         }
     }
 
-    private static void AutoSkecthNotesByIndex(int idx)
+    private static void AutoSkecthNotesByIndex(int idx, int[] digits)
     {
         if (Board.GridDatas[idx] is { CurDigital: 0, GridEntity: { } view })
         {
             view.ShowAllSketchNotesDigital();
-            Board.CellsAround(idx).ForEach(other => view.RemoveSketchNotesDigital(other.CurDigital));
+            foreach (var digit in SudokuRules.Digits.Where(digit => !SudokuRules.Fits(digits, idx, digit)))
+            {
+                view.RemoveSketchNotesDigital(digit);
+            }
         }
     }
 

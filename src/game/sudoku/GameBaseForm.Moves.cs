@@ -85,7 +85,7 @@ public abstract partial class GameBaseForm
     private static void UpdateSketchNotes(int index)
     {
         var digital = Board.GridDatas[index].CurDigital;
-        foreach (var cell in Board.CellsAround(index).Where(cell => cell.GridEntity?.HasSketchNote(digital) == true))
+        foreach (var cell in Sudoku.PeersOf(index).Where(cell => cell.GridEntity?.HasSketchNote(digital) == true))
         {
             ForgetNoteRecords(cell.GridIdx, digital);
             cell.GridEntity!.RemoveSketchNotesDigital(digital);

@@ -34,13 +34,13 @@ public sealed partial class SudokuMgr
             return;
         }
 
-        var peers = Board.CellsAround(curIdx).ToHashSet();
+        var peers = SudokuRules.Peers(curIdx).ToHashSet();
         var isTutorial = Board.IsTutorial;
         selected.SetColor(color1);
         foreach (var cell in Board.GridDatas.Values.Where(cell => cell != selected && !(isTutorial && cell.CurDigital == 0)))
         {
             var isSameDigit = cell.CurDigital > 0 && cell.CurDigital == selected.CurDigital;
-            cell.SetColor((isSameDigit, peers.Contains(cell)) switch
+            cell.SetColor((isSameDigit, peers.Contains(cell.GridIdx)) switch
             {
                 (true, true) => GameMrg.Color4,
                 (true, false) => color2,

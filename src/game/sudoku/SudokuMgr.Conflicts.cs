@@ -3,11 +3,15 @@ using QZ.Engine;
 
 namespace QZ.Sudoku;
 
-// Conflicts come in pairs: each of the two cells lists the other, and the board lists every cell that has one.
+// The board as the rules read it, and its conflicts. Conflicts come in pairs: each of the two cells lists the other, and the
+// board lists every cell that has one.
 public sealed partial class SudokuMgr
 {
     /// <summary>The digits that the cells show, by grid index.</summary>
     public int[] ReadDigits() => [.. Enumerable.Range(0, SudokuRules.CellCount).Select(idx => Board.GridDatas[idx].CurDigital)];
+
+    /// <summary>The other cells of the cell's row, column and box.</summary>
+    public IEnumerable<GridEntityData> PeersOf(int gridIdx) => SudokuRules.Peers(gridIdx).Select(idx => Board.GridDatas[idx]);
 
     /// <summary>The cells of the board that clash with the digit at the cell; none for 0.</summary>
     public List<GridEntityData> ConflictsOf(int digital, int gridIdx) =>

@@ -13,6 +13,9 @@ public static class SudokuRules
 
     public const int CellCount = Side * Side;
 
+    /// <summary>1 to 9.</summary>
+    public static IReadOnlyList<int> Digits { get; } = [.. Enumerable.Range(1, Side)];
+
     private static readonly int[][] PeersOfCell = [.. Enumerable.Range(0, CellCount).Select(FindPeers)];
 
     /// <summary>The first column or row of the box that this column or row runs through.</summary>
@@ -22,7 +25,7 @@ public static class SudokuRules
     /// The other cells of the cell's row, column and box, each once: the row from the left, the column from the bottom, then
     /// the rest of the box column by column.
     /// </summary>
-    public static ReadOnlySpan<int> Peers(int cell) => PeersOfCell[cell];
+    public static IReadOnlyList<int> Peers(int cell) => PeersOfCell[cell];
 
     /// <summary>No other cell of the cell's row, column or box shows the digit. An empty cell fits anywhere.</summary>
     public static bool Fits(ReadOnlySpan<int> digits, int cell, int digit)
@@ -32,7 +35,7 @@ public static class SudokuRules
             return true;
         }
 
-        foreach (var peer in Peers(cell))
+        foreach (var peer in PeersOfCell[cell])
         {
             if (digits[peer] == digit)
             {
@@ -47,7 +50,7 @@ public static class SudokuRules
     public static List<int> Conflicts(ReadOnlySpan<int> digits, int cell, int digit)
     {
         var conflicts = new List<int>();
-        foreach (var peer in Peers(cell))
+        foreach (var peer in PeersOfCell[cell])
         {
             if (digit != 0 && digits[peer] == digit)
             {
