@@ -50,9 +50,14 @@ public static class SudokuRules
     public static List<int> Conflicts(ReadOnlySpan<int> digits, int cell, int digit)
     {
         var conflicts = new List<int>();
+        if (digit == 0)
+        {
+            return conflicts;
+        }
+
         foreach (var peer in PeersOfCell[cell])
         {
-            if (digit != 0 && digits[peer] == digit)
+            if (digits[peer] == digit)
             {
                 conflicts.Add(peer);
             }
