@@ -141,7 +141,7 @@ public abstract partial class KillNumGameBaseForm
         Manager.SetNumber(TouchedCell, digital);
         Manager.SettleOwedChange();
         ShowChangeMode(false);
-        CheckFinish(m_CurTouchx, m_CurTouchy, digital);
+        CheckFinish(m_CurTouchx, m_CurTouchy);
     }
 
     private void ShowChangeMode(bool isOn)

@@ -9,7 +9,7 @@ using QZ.UI;
 
 namespace QZ.KillNum;
 
-// A turn: the tap, the merge, the fall, and the same again for every group that the fall has made.
+// A turn as the player sees it: the tap, and each merge and fall that the board works out, shown one after the other.
 public abstract partial class KillNumGameBaseForm
 {
     private const float FlowSeconds = 0.13f;
@@ -28,10 +28,11 @@ public abstract partial class KillNumGameBaseForm
     [FromLayout] private readonly Animator mComboAni = null!;
     [FromLayout] private readonly Particles m_EffStar = null!;
 
-    private readonly Queue<int> m_CheckList = [];
-
     /// <summary>Cells on their way into another. The registry has let go of them already.</summary>
     private readonly List<GridEntityData> _flowing = [];
+
+    /// <summary>The steps of the running turn, which the board works out as they are shown.</summary>
+    private IEnumerator<TurnStep>? _turn;
 
     private bool m_IsKilling;
     private int m_CurTouchx;
@@ -76,48 +77,77 @@ public abstract partial class KillNumGameBaseForm
             return;
         }
 
-        var cell = TouchedCell;
-        Manager.SetNumber(cell, cell.CurDigital + 1);
-        AddEnergy(-1);
-        CheckFinish(cell.XIdx, cell.YIdx, cell.CurDigital);
+        var (cell, board) = (TouchedCell, Manager.ReadBoard());
+        var turn = board.Tap(cell.GridIdx, Manager.NextFallNumber);
+        Manager.SetNumber(cell, board[cell.GridIdx]);
+        AddEnergy(-KillNumBoard.TapCost);
+        Play(turn);
         QZNotification.Push(this, Constant.Notification.EID_GUIDE, Constant.Key.SetDigital, digital);
         Manager.InputNum++;
         Manager.SendEventInput();
     }
 
-    /// <summary>Merges the cell's group into it or, when it has none, goes on with the queue.</summary>
-    private void CheckFinish(int touchx, int touchy, int digital)
+    /// <summary>Merges the cell's group into it and goes on with the chain or, when it has none, ends the turn.</summary>
+    private void CheckFinish(int touchx, int touchy) =>
+        Play(Manager.ReadBoard().Turn(IndexOf(touchx, touchy), Manager.NextFallNumber));
+
+    /// <summary>Merges the first group of the board, and goes on with the chain.</summary>
+    private void CheckBoard() => Play(Manager.ReadBoard().Turn(tile: null, Manager.NextFallNumber));
+
+    private void Play(IEnumerable<TurnStep> turn)
     {
         m_IsKilling = true;
-        var centre = CellAt(touchx, touchy);
-        var group = Manager.ClearList;
-        centre.IsChecked = true;
-        group.Clear();
-        group.Add(centre);
-        Manager.CheckNearBy(touchx, touchy, digital, 1);
-        if (group.Count < TileFlood.SmallestGroup)
+        _turn = turn.GetEnumerator();
+        CheckFallKill();
+    }
+
+    /// <summary>Shows the next step of the turn or, when none is left, ends it.</summary>
+    private void CheckFallKill()
+    {
+        // A turn that was abandoned has no steps left.
+        if (_turn is not { } turn)
         {
-            CheckFallKill();
             return;
         }
 
-        mTripleKill++;
-        var maxDepth = group.Max(cell => cell.Deep);
-        foreach (var cell in group.Skip(1))
+        if (!turn.MoveNext())
         {
-            Flow(cell, digital, delay: FlowSeconds * (maxDepth - cell.Deep));
+            EndTurn();
+            return;
         }
 
-        ViewOf(centre).ScaleTo(1.1f, FlowSeconds).Delayed(FlowSeconds * maxDepth).WhenDone(() => CompleteMerge(centre, digital));
+        switch (turn.Current)
+        {
+            case MergeStep merge:
+                ShowMerge(merge);
+                break;
+            case FallStep fall:
+                FallGrid(fall);
+                break;
+        }
+    }
+
+    /// <summary>The deepest tiles set off first, and each passes on under the tile that it was reached from.</summary>
+    private void ShowMerge(MergeStep merge)
+    {
+        mCurScore = 0;
+        mTripleKill++;
+        foreach (var flow in merge.Flows)
+        {
+            Flow(Board.GridDatas[flow.Tile], flow.Into, merge.Number, delay: FlowSeconds * (merge.MaxDepth - flow.Depth));
+        }
+
+        var centre = Board.GridDatas[merge.Centre];
+        ViewOf(centre).ScaleTo(1.1f, FlowSeconds).Delayed(FlowSeconds * merge.MaxDepth).WhenDone(() => CompleteMerge(centre, merge));
     }
 
     /// <summary>Slides the tile under the one that it was reached from, which sets off just as it arrives.</summary>
-    private void Flow(GridEntityData cell, int digital, float delay)
+    private void Flow(GridEntityData cell, int into, int digital, float delay)
     {
         Board.GridDatas.Remove(cell.GridIdx);
         _flowing.Add(cell);
         cell.GridRoundEntity!.SortOrder(-1);
-        var goal = GetPositionByIndex(cell.LinkIdx % Board.XCount, cell.LinkIdx / Board.XCount);
+        var goal = GetPositionByIndex(into % Board.XCount, into / Board.XCount);
         ViewOf(cell).MoveTo(goal, FlowSeconds).Eased(Ease.Linear).Delayed(delay).WhenDone(() =>
         {
             GameEntry.Sound.StopSound(ref _mergeSound);
@@ -128,15 +158,15 @@ public abstract partial class KillNumGameBaseForm
         });
     }
 
-    private void CompleteMerge(GridEntityData centre, int digital)
+    private void CompleteMerge(GridEntityData centre, MergeStep merge)
     {
-        AddEnergy(1);
-        AddScore(digital, isFinal: true);
+        AddEnergy(KillNumBoard.MergeGain);
+        AddScore(merge.Number, isFinal: true);
         centre.GridRoundEntity!.ShowScore(mCurScore);
         ShowTipScore(mCurScore, ViewOf(centre).LocalPosition);
-        Manager.SetNumber(centre, centre.CurDigital + 1);
+        Manager.SetNumber(centre, merge.Number + 1);
         ViewOf(centre).ScaleTo(1, FlowSeconds);
-        FallGrid(CheckBoard);
+        CheckFallKill();
     }
 
     /// <param name="isFinal">
@@ -164,27 +194,21 @@ public abstract partial class KillNumGameBaseForm
     }
 
     /// <summary>Closes the gaps and fills the columns up. Registry and progress are whole again when it returns.</summary>
-    private void FallGrid(Action callbreak)
+    private void FallGrid(FallStep fall)
     {
-        Manager.UnCheck();
-        var longest = 0f;
-        for (var x = 0; x < Board.XCount; x++)
+        foreach (var drop in fall.Drops)
         {
-            foreach (var (from, to, seconds) in ColumnFall.Plan(Board.YCount, y => Board.GridDatas.ContainsKey(IndexOf(x, y))))
+            if (drop.From is { } row)
             {
-                longest = Math.Max(longest, seconds);
-                if (from is { } row)
-                {
-                    MoveDown(CellAt(x, row), to, seconds);
-                }
-                else
-                {
-                    CreateOneBox(x, to, seconds);
-                }
+                MoveDown(CellAt(drop.Column, row), drop.To, drop.Seconds);
+            }
+            else
+            {
+                CreateOneBox(drop.Column, drop.To, drop.Number, drop.Seconds);
             }
         }
 
-        Board.Later(longest + RestAfterFall, callbreak);
+        Board.Later(fall.Seconds + RestAfterFall, CheckFallKill);
     }
 
     private void MoveDown(GridEntityData cell, int y, float seconds)
@@ -197,9 +221,8 @@ public abstract partial class KillNumGameBaseForm
         DropIntoPlace(cell, seconds);
     }
 
-    private void CreateOneBox(int x, int y, float seconds)
+    private void CreateOneBox(int x, int y, int number, float seconds)
     {
-        var number = Manager.NextFallNumber();
         Progress.SetGridData(IndexOf(x, y), number, 0);
         SpawnCell(x, y, GetPositionByIndex(x, Board.YCount), number, cell =>
         {
@@ -213,42 +236,9 @@ public abstract partial class KillNumGameBaseForm
     private void DropIntoPlace(GridEntityData cell, float seconds) =>
         ViewOf(cell).MoveTo(GetPositionByIndex(cell.XIdx, cell.YIdx), seconds).Eased(Ease.InOutQuad);
 
-    private void CheckBoard()
-    {
-        MakeCheckList();
-        CheckFallKill();
-    }
-
-    /// <summary>Top row first and from the left, so a group made by the fall merges into its first cell in that order.</summary>
-    private void MakeCheckList()
-    {
-        mCurScore = 0;
-        m_CheckList.Clear();
-        for (var y = Board.YCount - 1; y >= 0; y--)
-        {
-            for (var x = 0; x < Board.XCount; x++)
-            {
-                m_CheckList.Enqueue(IndexOf(x, y));
-            }
-        }
-    }
-
-    private void CheckFallKill()
-    {
-        Manager.UnCheck();
-        if (m_CheckList.TryDequeue(out var index))
-        {
-            var cell = Board.GridDatas[index];
-            CheckFinish(cell.XIdx, cell.YIdx, cell.CurDigital);
-        }
-        else
-        {
-            EndTurn();
-        }
-    }
-
     private void EndTurn()
     {
+        _turn = null;
         if (mTripleKill >= ShortestCombo)
         {
             ShowTripleKill(mTripleKill);
@@ -315,7 +305,7 @@ public abstract partial class KillNumGameBaseForm
     {
         _flowing.ForEach(Discard);
         _flowing.Clear();
-        m_CheckList.Clear();
+        _turn = null;
         (m_IsKilling, mTripleKill, mCurScore, _unbankedScore) = (false, 0, 0, 0);
         mTipScoreItem.Hide();
         mComboAni.Node.Active = false;

@@ -95,6 +95,10 @@ public sealed partial class KillNumMgr
         return completesGroup || isCrowded ? RandomDigital(x, y, maxCount: false) : number;
     }
 
+    /// <summary>The numbers that the registered cells show or wait to show.</summary>
+    public KillNumBoard ReadBoard() =>
+        new(Board.XCount, Enumerable.Range(0, Board.XCount * Board.YCount).Select(index => TileFlood.NumberOf(Board.GridDatas[index])));
+
     /// <summary>The number of the next tile that falls in.</summary>
     public int NextFallNumber() => IsGuided ? GetFallGridNum() : QZMath.RandomRange(1, FallNumberBound);
 

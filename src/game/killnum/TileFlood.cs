@@ -70,9 +70,3 @@ public readonly struct TileFlood(IReadOnlyDictionary<int, GridEntityData> cells,
             x >= 0 && x < Columns && y >= 0 && y < Numbers.Length / Columns ? x + y * Columns : null;
     }
 }
-
-/// <summary>A tile that a flood has reached, and the way that it flows when its group merges.</summary>
-/// <param name="Tile">Its grid index.</param>
-/// <param name="Into">The tile that it was reached from, under which it slides.</param>
-/// <param name="Depth">Steps from where the flood began; 1 for that tile's neighbours.</param>
-public readonly record struct TileFlow(int Tile, int Into, int Depth);
