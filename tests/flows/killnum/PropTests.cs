@@ -38,6 +38,18 @@ public class PropTests
             game.Platform.EventNames.Where(name => name.Contains("cgnum") || name.Contains("changenum")));
     }
 
+    [Fact]
+    public void The_level_editors_change_button_changes_a_number_for_nothing()
+    {
+        using var game = TestGame.AtKillNum(new HeadlessOptions { Config = """{ "CustomDic": { "IsEditLevel": true } }""" });
+        var (gold, energy) = (Gold, game.Energy);
+
+        game.Tap("DebugNode/BtnChange");
+
+        Assert.True(game.IsShowing("KillNumForm/Mask"));
+        Assert.Equal((gold, energy), (Gold, game.Energy));
+    }
+
     [Theory]
     [InlineData(1, 4)]
     [InlineData(4, 5)]
