@@ -47,11 +47,14 @@ public static class Types
     }
 
     /// <summary>The class of that short name that is a <typeparamref name="T"/> and can be made.</summary>
-    public static Type? Find<T>(string name)
+    public static Type? Find<T>(string name) => Find(name, typeof(T));
+
+    /// <summary>The class of that short name that is a <paramref name="kind"/> and can be made.</summary>
+    public static Type? Find(string name, Type kind)
     {
         lock (Known)
         {
-            return ByName.GetValueOrDefault(name)?.Find(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)));
+            return ByName.GetValueOrDefault(name)?.Find(type => !type.IsAbstract && type.IsAssignableTo(kind));
         }
     }
 }

@@ -23,14 +23,14 @@ public abstract class Service : Component
         Log.Guard(OnStop);
     }
 
+    /// <summary>The class that the scene names by its short or its full name, if it is a <paramref name="kind"/>.</summary>
+    public static Type? TypeNamed(string typeName, Type kind) =>
+        Types.Find(typeName, kind) ?? (Types.FindByFullName(typeName) is { } type && type.IsAssignableTo(kind) ? type : null);
+
     /// <summary>Makes an object of a class that the scene names by its short or its full name.</summary>
-    private protected static T Create<T>(string typeName)
-    {
-        var type = Types.Find<T>(typeName) ?? Types.FindByFullName(typeName);
-        return type is not null && Activator.CreateInstance(type, nonPublic: true) is T made
-            ? made
-            : throw new FrameworkException($"There is no {typeof(T).Name} called '{typeName}'.");
-    }
+    private protected static T Create<T>(string typeName) => TypeNamed(typeName, typeof(T)) is { } type
+        ? (T)Activator.CreateInstance(type, nonPublic: true)!
+        : throw new FrameworkException($"There is no {typeof(T).Name} called '{typeName}'.");
 
     private protected void Push(EventBase e) => Services.Get<EventComponent>().Push(this, e);
 

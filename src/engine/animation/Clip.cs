@@ -36,6 +36,10 @@ public sealed class Clip
 
     internal (float Time, Call Call)[] Events { get; }
 
+    /// <summary>What would fail as the clip plays on that node: a track's node that is not there, or an event that nothing answers.</summary>
+    public IEnumerable<string> Mistakes(Node from) =>
+        Tracks.Select(track => track.Mistake(from)).Concat(Events.Select(each => each.Call.Mistake(from))).OfType<string>();
+
     internal static Clip Read(Markup element) =>
         element.Tag == "Clip" ? new Clip(element) : throw element.Mistake("An animator holds only <Clip>.");
 

@@ -55,8 +55,12 @@ internal sealed class Track
         }
     }
 
-    public Node Target(Node from) =>
-        from.Find(_element["node"] ?? ".") ?? throw _element.Mistake($"'{from.Path}' has no child '{_element["node"]}'.");
+    public Node Target(Node from) => from.Find(_element["node"] ?? ".") ?? throw _element.Mistake(Missing(from));
+
+    /// <summary>Why the track can not move a node of that one: it has no such child. Null when it can.</summary>
+    public string? Mistake(Node from) => from.Find(_element["node"] ?? ".") is null ? $"{_element.Source}: {Missing(from)}" : null;
+
+    private string Missing(Node from) => $"'{from.Path}' has no child '{_element["node"]}'.";
 
     public float ValueAt(float time) => _keys.ValueAt(time, _ease);
 }

@@ -21,7 +21,11 @@ public sealed class Layout
     }
 
     /// <exception cref="InvalidDataException">The layout refers to a node or a component that it does not have.</exception>
-    public Node Instantiate(Node? parent)
+    public Node Instantiate(Node? parent) => Assemble().BringToLife(parent);
+
+    /// <summary>The tree with every value given, before any of its components has been created: a layout to look at.</summary>
+    /// <exception cref="InvalidDataException">The layout refers to a node or a component that it does not have.</exception>
+    public Node Assemble()
     {
         // A value may refer to any node of the tree, so values are given once the tree stands.
         var components = new List<(ComponentPlan Plan, Component Component)>();
@@ -31,6 +35,6 @@ public sealed class Layout
             plan.GiveValues(component);
         }
 
-        return root.BringToLife(parent);
+        return root;
     }
 }

@@ -20,21 +20,55 @@ public sealed class Call
 
     public void Invoke(Node from)
     {
+        if (FindReceiver(from) is not var (receiver, method))
+        {
+            Log.Error(Unanswered(from));
+            return;
+        }
+
+        method.Invoke(receiver, BindingFlags.DoNotWrapExceptions, binder: null, ArgumentsFor(method), culture: null);
+    }
+
+    /// <summary>Why a call from that node would fail: nothing answers it, or an argument does not fit. Null when it would run.</summary>
+    public string? Mistake(Node from)
+    {
+        if (FindReceiver(from) is not var (_, method))
+        {
+            return Unanswered(from);
+        }
+
+        try
+        {
+            _ = ArgumentsFor(method);
+            return null;
+        }
+        catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException)
+        {
+            return $"{_source}: {_method}: {error.Message}";
+        }
+    }
+
+    /// <summary>The nearest component, at or above the node, whose class has a method of that name and number of parameters.</summary>
+    private (Component Receiver, MethodInfo Method)? FindReceiver(Node from)
+    {
         for (var node = from; node is not null; node = node.Parent)
         {
             foreach (var component in node.Components)
             {
                 if (FindMethod(component.GetType()) is { } method)
                 {
-                    object[] arguments = [.. method.GetParameters().Zip(_arguments, ToArgument)];
-                    method.Invoke(component, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
-                    return;
+                    return (component, method);
                 }
             }
         }
 
-        Log.Error($"{_source}: Nothing at or above '{from.Path}' has a method {_method} with {_arguments.Length} parameters.");
+        return null;
     }
+
+    private string Unanswered(Node from) =>
+        $"{_source}: Nothing at or above '{from.Path}' has a method {_method} with {_arguments.Length} parameters.";
+
+    private object[] ArgumentsFor(MethodInfo method) => [.. method.GetParameters().Zip(_arguments, ToArgument)];
 
     private static object ToArgument(ParameterInfo parameter, string text) => parameter.ParameterType.IsEnum
         ? Markup.ToEnum(parameter.ParameterType, text)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using System.Text.Json;
 using QZ.Engine;
 using QZ.Engine.Drawing;
@@ -13,7 +14,7 @@ namespace QZ.Shell;
 /// Lays a JSON document over the configuration. A member sets the property of its name, and a map is merged key by key.
 /// A member that does not fit is reported and skipped.
 /// </summary>
-internal static class ConfigFile
+public static class ConfigFile
 {
     private static readonly JsonDocumentOptions Lenient =
         new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
@@ -40,10 +41,18 @@ internal static class ConfigFile
         }
     }
 
+    /// <summary>Whether a member of that name sets one of the configuration's own properties.</summary>
+    public static bool IsSetting(string name) => Setting(name) is { } property && (property.CanWrite || IsMap(property.PropertyType));
+
+    private static PropertyInfo? Setting(string name) =>
+        typeof(QZConfigComponent).GetProperty(name) is { } property && property.DeclaringType == typeof(QZConfigComponent) ? property : null;
+
+    private static bool IsMap(Type type) => type == typeof(QZStringDictionary) || type == typeof(QZGroupDictionary);
+
     private static void Set(QZConfigComponent config, JsonProperty member)
     {
-        var property = typeof(QZConfigComponent).GetProperty(member.Name);
-        switch (property?.DeclaringType == typeof(QZConfigComponent) ? property.GetValue(config) : null)
+        var property = Setting(member.Name);
+        switch (property?.GetValue(config))
         {
             case QZStringDictionary texts:
                 Merge(texts, member.Value, entry => entry.Value.GetString() ?? "");

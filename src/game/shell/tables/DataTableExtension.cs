@@ -25,16 +25,18 @@ public static class DataTableExtension
             return;
         }
 
-        var className = DataRowClassPrefixName + parts[0];
-        if (Types.FindByFullName(className) is not { } rowType)
+        if (RowType(dataTableName) is not { } rowType)
         {
-            Log.Warning($"Can not get data row type with class name '{className}'.");
+            Log.Warning($"Can not get data row type with class name '{DataRowClassPrefixName + parts[0]}'.");
             return;
         }
 
         var priority = QZConstant.AssetPriority.DataTableAsset;
         dataTableComponent.Load(rowType, parts.ElementAtOrDefault(1), dataTableAssetName, priority, userData);
     }
+
+    /// <summary>The row class of a table, by the name that <see cref="LoadDataTable"/> takes.</summary>
+    public static Type? RowType(string dataTableName) => Types.FindByFullName(DataRowClassPrefixName + dataTableName.Split('_')[0]);
 
     public static Color ParseColor32(string value)
     {
