@@ -9,10 +9,6 @@ namespace QZ.Headless;
 /// <summary>The whole game under the headless host, played by taps. Each area of the game adds its moves in a file of its own.</summary>
 public sealed partial class TestGame : TestApp
 {
-    /// <summary>The languages that have a dictionary.</summary>
-    public static readonly Language[] Languages =
-        [Language.English, Language.ChineseTraditional, Language.ChineseSimplified, Language.PortuguesePortugal, Language.Korean];
-
     private TestGame(HeadlessOptions? options, List<string> sounds, RecordingPlatform platform)
         : base(() => LoadScene(sounds, platform), options) => (Sounds, Platform) = (sounds, platform);
 

@@ -2,6 +2,7 @@ using System.CommandLine;
 using QZ.Engine;
 using QZ.Framework.Localization;
 using QZ.Headless;
+using QZ.Shell;
 
 namespace QZ.Tools.Screens;
 
@@ -23,7 +24,7 @@ public static class ScreensCommand
 
         command.SetAction(given =>
         {
-            var albums = (given.GetValue(language) is { } only ? [only] : TestGame.Languages)
+            var albums = (given.GetValue(language) is { } only ? [only] : GameLanguages.Shipped)
                 .Select(each => new Album(given.GetRequiredValue(folder), each, given.GetValue(width), given.GetValue(height)))
                 .Select(album => Fill(album, given.GetValue(tour)))
                 .ToList();

@@ -2,7 +2,6 @@ using System.Numerics;
 using QZ.Engine;
 using QZ.Engine.Input;
 using QZ.Engine.Scene;
-using QZ.Framework.Localization;
 using QZ.Shell;
 
 namespace QZ.Headless.Robot;
@@ -157,6 +156,6 @@ public sealed class RobotPlayer
     private void ChangeLanguage()
     {
         GoHome();
-        _game.InLanguage(_dice.Pick<Language>(TestGame.Languages));
+        _game.InLanguage(_dice.Pick(GameLanguages.Shipped));
     }
 }

@@ -20,7 +20,7 @@ public sealed class TutorialTests
         new() { { GameMode.Sudoku, 14 }, { GameMode.Binoxxo, 10 }, { GameMode.KillNum, 5 } };
 
     public static IEnumerable<object[]> InEveryLanguage =>
-        from tutorial in Tutorials from language in TestGame.Languages select tutorial.Append(language).ToArray();
+        from tutorial in Tutorials from language in GameLanguages.Shipped select tutorial.Append(language).ToArray();
 
     private static GuideMrg Guide => GuideMrg.Instance;
 

@@ -13,11 +13,34 @@ public sealed class DictionaryTests
 {
     private static readonly string Root = Folders.FindPackage();
 
+    /// <summary>Each shipped language's own letters, and its words for touching a screen, which a desktop game does not use.</summary>
+    private static readonly Dictionary<Language, (string OwnLetter, string TouchWords)> Scripts = new()
+    {
+        [Language.English] = ("[A-Za-z]", @"\btap"),
+        [Language.PortuguesePortugal] = ("[A-Za-zÀ-ÿ]", @"\btoqu|\btoca|\becrã"),
+        [Language.Korean] = (@"\p{IsHangulSyllables}", "터치|탭|누르|눌러"),
+        [Language.ChineseSimplified] = (@"\p{IsCJKUnifiedIdeographs}", "触|轻点"),
+        [Language.ChineseTraditional] = (@"\p{IsCJKUnifiedIdeographs}", "觸|輕點"),
+    };
+
+    public static TheoryData<Language> Translations => [.. GameLanguages.Shipped.Except([Language.English])];
+
+    public static TheoryData<Language, string, string> Writings
+    {
+        get
+        {
+            var writings = new TheoryData<Language, string, string>();
+            foreach (var language in GameLanguages.Shipped)
+            {
+                writings.Add(language, Scripts[language].OwnLetter, Scripts[language].TouchWords);
+            }
+
+            return writings;
+        }
+    }
+
     [Theory]
-    [InlineData(Language.ChineseTraditional)]
-    [InlineData(Language.ChineseSimplified)]
-    [InlineData(Language.PortuguesePortugal)]
-    [InlineData(Language.Korean)]
+    [MemberData(nameof(Translations))]
     public void Every_language_has_the_english_keys_with_the_same_placeholders(Language language)
     {
         Assert.Equal(Outline(Language.English), Outline(language));
@@ -29,11 +52,7 @@ public sealed class DictionaryTests
     }
 
     [Theory]
-    [InlineData(Language.English, "[A-Za-z]", @"\btap")]
-    [InlineData(Language.PortuguesePortugal, "[A-Za-zÀ-ÿ]", @"\btoqu|\btoca|\becrã")]
-    [InlineData(Language.Korean, @"\p{IsHangulSyllables}", "터치|탭|누르|눌러")]
-    [InlineData(Language.ChineseSimplified, @"\p{IsCJKUnifiedIdeographs}", "触|轻点")]
-    [InlineData(Language.ChineseTraditional, @"\p{IsCJKUnifiedIdeographs}", "觸|輕點")]
+    [MemberData(nameof(Writings))]
     public void A_text_shows_a_value_of_its_own_and_speaks_of_clicks(Language language, string ownLetter, string touchWords)
     {
         var texts = Texts(language).Concat(StartUpTexts(language)).ToList();

@@ -1,5 +1,6 @@
 using QZ.Framework.Localization;
 using QZ.Headless;
+using QZ.Shell;
 using QZ.Tools.Screens;
 
 namespace QZ.Tests.Tools.Screens;
@@ -8,7 +9,7 @@ public sealed class ScreensTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("three-grids-");
 
-    public static TheoryData<Language> Languages => [.. TestGame.Languages];
+    public static TheoryData<Language> Languages => [.. GameLanguages.Shipped];
 
     public void Dispose() => _folder.Delete(recursive: true);
 

@@ -10,10 +10,6 @@ namespace QZ.Meta.Settings;
 /// <summary>Picks the language. Every screen has its texts from when it was made, so a choice restarts the game.</summary>
 public sealed class LanguageForm : MetaForm
 {
-    /// <summary>In the order of their buttons.</summary>
-    private static readonly Language[] Choices =
-        [Language.English, Language.ChineseTraditional, Language.PortuguesePortugal, Language.Korean];
-
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
@@ -37,13 +33,13 @@ public sealed class LanguageForm : MetaForm
 
     private static string ButtonOf(int index) => $"Center/Content/BtnEn{index + 1}";
 
-    private void OnLaunage1() => Choose(Choices[0]);
+    private void OnLaunage1() => Choose(GameLanguages.Offered[0]);
 
-    private void OnLaunage2() => Choose(Choices[1]);
+    private void OnLaunage2() => Choose(GameLanguages.Offered[1]);
 
-    private void OnLaunage3() => Choose(Choices[2]);
+    private void OnLaunage3() => Choose(GameLanguages.Offered[2]);
 
-    private void OnLaunage4() => Choose(Choices[3]);
+    private void OnLaunage4() => Choose(GameLanguages.Offered[3]);
 
     private void Choose(Language language)
     {
@@ -54,7 +50,7 @@ public sealed class LanguageForm : MetaForm
 
     private void SelectBtnShowBg(Language? chosen)
     {
-        foreach (var (index, language) in Choices.Index())
+        foreach (var (index, language) in GameLanguages.Offered.Index())
         {
             UIUtils.ReplaceImageAtlasInModules(
                 Node.Get<Image>(ButtonOf(index)), "Common_Classic_Other", language == chosen ? "yuyandi2" : "yuyandi");

@@ -44,9 +44,9 @@ public sealed class ProcedureLaunch : ProcedureBase
         {
             language = LocalizationExtension.ParseLanguage(stored) ?? language;
         }
-        else if (language is not (Language.English or Language.ChineseTraditional or Language.Korean))
+        else if (!GameLanguages.KeptAtFirstStart.Contains(language))
         {
-            language = Language.English;
+            language = GameLanguages.Fallback;
             GameEntry.Setting.SetString(Constant.Setting.Language, language.ToString());
             GameEntry.Setting.BeginSave();
         }

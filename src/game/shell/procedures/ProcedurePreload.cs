@@ -108,14 +108,14 @@ public sealed class ProcedurePreload : ProcedureBase
         QZDebug.Error($"Can not load {kind} '{asset}' from '{asset}' with error message '{error}'.");
 
     /// <summary>Decided only now, because an update may just have brought the dictionary.</summary>
-    private static void FallBackToEnglishWithoutDictionary()
+    private static void FallBackWithoutDictionary()
     {
         var localization = GameEntry.Localization;
         var asset = AssetUtility.GetDictionaryAsset(LocalizationExtension.DefaultDictionary, QZLoadType.Text);
-        if (localization.Language != Language.English && !GameEntry.Resource.Exists(asset))
+        if (localization.Language != GameLanguages.Fallback && !GameEntry.Resource.Exists(asset))
         {
-            Log.Warning($"There is no dictionary '{asset}'; the game goes on in English.");
-            localization.Use(Language.English);
+            Log.Warning($"There is no dictionary '{asset}'; the game goes on in {GameLanguages.Fallback}.");
+            localization.Use(GameLanguages.Fallback);
             localization.RemoveAllRawStrings();
             GameEntry.BuiltinData.ParseDefaultDictionary();
         }
@@ -139,7 +139,7 @@ public sealed class ProcedurePreload : ProcedureBase
             LoadEntity(name);
         }
 
-        FallBackToEnglishWithoutDictionary();
+        FallBackWithoutDictionary();
         LoadDictionary(LocalizationExtension.DefaultDictionary);
         QZDebug.Log("PreLoadResourcesEnd");
         GameEntry.Setting.BeginSave();

@@ -2,7 +2,6 @@ using QZ.Engine;
 using QZ.Engine.Scene;
 using QZ.Framework;
 using QZ.Framework.Data;
-using QZ.Framework.Localization;
 using QZ.Framework.Resources;
 
 namespace QZ.Shell.Startup;
@@ -42,7 +41,7 @@ public sealed class BuiltinDataComponent : Service
         ParseDefaultDictionary();
     }
 
-    /// <summary>Adds the start-up's texts in the current language or, where the file lacks that, in English.</summary>
+    /// <summary>Adds the start-up's texts in the current language or, where the file lacks that, in the fallback language.</summary>
     public void ParseDefaultDictionary()
     {
         if (Read(m_DefaultDictionaryTextAsset) is not { Length: > 0 } text)
@@ -58,7 +57,7 @@ public sealed class BuiltinDataComponent : Service
         }
         else if (localization is { Count: 0, Language: var language })
         {
-            localization.Language = Language.English;
+            localization.Language = GameLanguages.Fallback;
             localization.ParseData(text);
             localization.Language = language;
         }
