@@ -14,7 +14,7 @@ public sealed class BinoxxoForm : BinoxxoGameBaseForm
     private static int? HintPrice => GameEntry.DataTable.GetDataTable<QZPropsInfo>()[HintProp]?.Price;
 
     /// <summary>The player's gold covers a hint.</summary>
-    private static bool IsHintPrice => PlayerManager.Instance.GetGold() >= HintPrice;
+    private static bool IsHintPrice => Payment.CanPay(HintPrice);
 
     public override void OnHint()
     {
@@ -26,16 +26,7 @@ public sealed class BinoxxoForm : BinoxxoGameBaseForm
             return;
         }
 
-        if (IsHintPrice)
-        {
-            PlayerManager.Instance.AddGold(-HintPrice!.Value);
-            base.OnHint();
-        }
-        else
-        {
-            AdSteps.ShowRewardVideo(AdPlacement.BinoxxoHint, base.OnHint);
-        }
-
+        Payment.WithGoldElseVideo(HintPrice, AdPlacement.BinoxxoHint, base.OnHint);
         CheckGold();
     }
 

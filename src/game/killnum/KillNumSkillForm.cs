@@ -65,7 +65,7 @@ public sealed class KillNumSkillForm : KillNumDialog
             // It would give nothing, so it takes nothing either.
             GameEntry.UI.ShowToast("KillNum.EnergyFull");
         }
-        else if (withGold && PlayerManager.Instance.GetGold() < Prop.Price)
+        else if (withGold && !Payment.CanPay(Prop.Price))
         {
             GameEntry.UI.ShowToast("Game.tips5");
         }
@@ -91,12 +91,11 @@ public sealed class KillNumSkillForm : KillNumDialog
 
         if (withGold)
         {
-            PlayerManager.Instance.AddGold(-prop.Price);
-            Grant();
+            Payment.WithGold(prop.Price, Grant);
         }
         else
         {
-            AdSteps.ShowRewardVideo(prop.Placement, Grant);
+            Payment.WithVideo(prop.Placement, Grant);
         }
 
         Manager.SendArcadeWin(mPropId, withGold ? KillNumMgr.ArcadeState.UsedForGold : KillNumMgr.ArcadeState.UsedByVideo);

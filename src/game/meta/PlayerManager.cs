@@ -6,7 +6,10 @@ using QZ.Shell;
 
 namespace QZ.Meta;
 
-/// <summary>Owns gold, experience and level. A change is saved at once; telling the top bar is left to whoever made it.</summary>
+/// <summary>
+/// Owns gold, experience and level. A change is saved at once; telling the top bar is left to whoever made it, as
+/// <see cref="Payment"/> does for the helps that the puzzles sell.
+/// </summary>
 public sealed class PlayerManager : QZInstance<PlayerManager>
 {
     private QZUserData mUserData = new();

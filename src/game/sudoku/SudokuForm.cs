@@ -16,11 +16,11 @@ public sealed class SudokuForm : GameBaseForm
     /// <summary>The lines have to be drawn at the next opening.</summary>
     private bool m_IsRecycle = true;
 
-    /// <summary>A free hint is left.</summary>
+    /// <summary>A free hint is left. Sudoku sells no hints for gold: when the free ones are used, a hint takes a video.</summary>
     public bool IsHintPrice => FreeHintsUsed < FreeHints;
 
     /// <summary>The player's gold covers quick notes.</summary>
-    public bool IsQuickPrice => PlayerManager.Instance.UserData.mGold >= QuickNotes?.Price;
+    public bool IsQuickPrice => Payment.CanPay(QuickNotes?.Price);
 
     /// <summary>On this attempt at the level; in the daily challenge, in all of today's.</summary>
     private static int FreeHintsUsed
@@ -82,7 +82,7 @@ public sealed class SudokuForm : GameBaseForm
         }
         else
         {
-            GrantAfterVideo(AdPlacement.SudokuHint, base.OnHint);
+            Payment.WithVideo(AdPlacement.SudokuHint, WhileInPlay(base.OnHint));
         }
 
         CheckGold();
@@ -104,17 +104,7 @@ public sealed class SudokuForm : GameBaseForm
 
         Sudoku.QuickNoteNum++;
         Sudoku.SendEventQuick();
-        if (IsQuickPrice)
-        {
-            PlayerManager.Instance.AddGold(-QuickNotes!.Price);
-            QZNotification.Push(this, Constant.Notification.EID_PRO_Home, Constant.Key.RefreshGold);
-            base.OnQuickNotes();
-        }
-        else
-        {
-            GrantAfterVideo(AdPlacement.SudokuQuick, base.OnQuickNotes);
-        }
-
+        Payment.WithGoldElseVideo(QuickNotes?.Price, AdPlacement.SudokuQuick, WhileInPlay(base.OnQuickNotes));
         CheckGold();
     }
 
@@ -164,12 +154,12 @@ public sealed class SudokuForm : GameBaseForm
         m_ImageDic["QuickVideo"].Node.Active = !IsQuickPrice;
     }
 
-    /// <summary>The level may be over, or left, by the time the video ends.</summary>
-    private void GrantAfterVideo(string placement, Action aid) => AdSteps.ShowRewardVideo(placement, () =>
+    /// <summary>The level may be over, or left, by the time a video ends.</summary>
+    private Action WhileInPlay(Action aid) => () =>
     {
         if (IsOpen && IsInPlay)
         {
             aid();
         }
-    });
+    };
 }

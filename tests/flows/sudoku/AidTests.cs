@@ -59,6 +59,18 @@ public sealed class AidTests : FirstLevel
     }
 
     [Fact]
+    public void Quick_notes_whose_video_fails_write_nothing_and_cost_nothing()
+    {
+        PlayerManager.Instance.AddGold(19 - (int)TestGame.Gold);
+        Game.Platform.VideosFail = true;
+
+        Game.Tap("BtnQuick");
+
+        Assert.Equal((TestGame.Text("Adloading"), 19, 1, 0), (Game.Toast, TestGame.Gold, Videos.Count(), HelpsUsed));
+        Assert.All(Board.Unsolved, cell => Assert.Empty(cell.Notes));
+    }
+
+    [Fact]
     public void Auto_finish_is_offered_for_the_last_nine_cells_and_a_second_press_changes_nothing()
     {
         Assert.False(Game.SolveSudoku(leaving: 10).IsShowing("BtnAutoFinish"));
