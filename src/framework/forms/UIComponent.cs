@@ -19,6 +19,7 @@ public sealed class UIComponent : Service
     private readonly List<FormLogic> _open = [];
     private readonly List<FormLogic> _updating = [];
     private List<FormGroup>? _groups;
+    private Node? _instances;
     private int _lastSerialId;
 
     /// <summary>The groups, each as name and depth: "Second:2".</summary>
@@ -28,6 +29,9 @@ public sealed class UIComponent : Service
     public string GroupHelperTypeName { get; set; } = "";
 
     public IReadOnlyList<FormGroup> Groups => _groups ?? CreateGroups();
+
+    /// <summary>The node that holds the groups' nodes, and so every form. The scene may give it; else it is made.</summary>
+    public Node Instances => _instances ??= Node.Find(InstancesName) ?? NewInstances();
 
     /// <summary>The open forms of all groups, oldest first.</summary>
     public IReadOnlyList<FormLogic> Forms => _open;
@@ -125,15 +129,13 @@ public sealed class UIComponent : Service
         throw new FrameworkException("The root of its layout carries no form.");
     }
 
-    private List<FormGroup> CreateGroups()
-    {
-        if (Node.Find(InstancesName) is not { } instances)
-        {
-            instances = new Node(InstancesName, Node);
-            instances.Stretch();
-        }
+    private List<FormGroup> CreateGroups() => _groups = [.. GroupDepths.Select(entry => CreateGroup(entry, Instances))];
 
-        return _groups = [.. GroupDepths.Select(entry => CreateGroup(entry, instances))];
+    private Node NewInstances()
+    {
+        var instances = new Node(InstancesName, Node);
+        instances.Stretch();
+        return instances;
     }
 
     private FormGroup CreateGroup(string entry, Node instances)

@@ -14,8 +14,6 @@ namespace QZ.Meta;
 // Showing a tutorial's steps, one after the other.
 public sealed partial class GuideMrg
 {
-    private const string GroupPathStart = "Builtin/UI/UI Form Instances/UI Group - ";
-
     /// <summary>The overlay, from its opening to the end of the tutorial.</summary>
     public GuideDialog? m_GuideDialog { get => field is { IsDestroyed: false } ? field : null; set; }
 
@@ -146,13 +144,19 @@ public sealed partial class GuideMrg
         GameEntry.Analytics.SendEvent($"tutorial_{tutorial.EventName}_in");
     }
 
+    /// <summary>A node of the open screens, by its group's name and its path in the group: "Default/SudokuForm/Keypad/Key4".</summary>
+    private static Node ScreenNode(string path) =>
+        path.Split('/', 2) is [var group, var inGroup] && GameEntry.UI.FindGroup(group) is { } found
+            ? found.Node[inGroup]
+            : throw new KeyNotFoundException($"'{path}' does not begin with the name of a group of screens.");
+
     private static GuideData Place(Tutorial tutorial, QZGuideInfo row)
     {
         var data = new GuideData(row, tutorial.Type);
         if (row.MaskIdx == QZGuideInfo.NodeHole)
         {
             // Sudoku's keys are all hidden but the one that the step asks for.
-            var node = Stage.Root[GroupPathStart + row.Center];
+            var node = ScreenNode(row.Center);
             node.Active |= tutorial == Tutorial.Sudoku;
             data.Light(node);
             return data;

@@ -1,6 +1,5 @@
 using QZ.Engine.Audio;
 using QZ.Engine.Drawing;
-using QZ.Engine.Scene;
 using QZ.Foundation;
 using QZ.Framework;
 using QZ.Framework.Entities;
@@ -79,8 +78,8 @@ public sealed class GameEntry : GameEntryBase
         Platform = Services.Get<PlatformComponent>();
         BuiltinData = Services.Get<BuiltinDataComponent>();
         BuiltinDataGame = Services.Get<BuiltinDataComponentGame>();
-        UICamera = Stage.Root.Get<Camera>("Builtin/UI/UICamera");
-        CanvasScaler = Stage.Root["Builtin/UI/UI Form Instances"];
+        UICamera = UI.Node.Get<Camera>("UICamera");
+        CanvasScaler = UI.Instances;
         MainCamera = Camera.Main;
         Analytics = AnalyticsBase.Create();
     }

@@ -35,6 +35,14 @@ public sealed class FormTests : IDisposable
     }
 
     [Fact]
+    public void Every_groups_node_stands_under_the_one_node_of_the_forms()
+    {
+        Assert.Same(UI.Node, UI.Instances.Parent);
+        Assert.All(UI.Groups, group => Assert.Same(UI.Instances, group.Node.Parent));
+        Assert.Equal(UI.Groups.Count, UI.Instances.Children.Count);
+    }
+
+    [Fact]
     public void An_opening_called_off_before_its_frame_opens_nothing_and_says_nothing()
     {
         var (opened, failed) = (Collect<FormOpened>(), Collect<FormOpenFailed>());

@@ -1,7 +1,6 @@
 using QZ.Engine;
 using QZ.Engine.Audio;
 using QZ.Engine.Hosting;
-using QZ.Engine.Scene;
 using QZ.Engine.UI;
 using QZ.Foundation;
 using QZ.Framework.Localization;
@@ -18,7 +17,7 @@ public sealed class StartupTests : ShellRig
 {
     private const string English = AssetUtility.Root + "/Localization/English/Dictionaries/Default.xml";
 
-    private static Image Bar => Stage.Root.Get<Image>("Builtin/UI/Loading/LoadSlider/Fill Area/Fill");
+    private static Image Bar => GameEntry.UI.Node.Get<Image>("Loading/LoadSlider/Fill Area/Fill");
 
     [Fact]
     public void The_menu_is_reached_in_five_frames()

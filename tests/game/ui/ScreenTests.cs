@@ -153,7 +153,7 @@ public sealed class ScreenTests : ShellRig
         screen.AddButtonListener("BgImage", () => clicks.Add("ignored"));
         screen.AddButtonListener("BgImage", () => clicks.Add("first"), isAutoAdd: true);
         screen.AddButtonListener("BgImage", () => clicks.Add("second"));
-        Game.Find("Builtin/UI").Find("Loading")!.Active = false;
+        GameEntry.UI.Node["Loading"].Active = false;
         Game.Tap(screen.Node["BgImage"]);
 
         Assert.Equal(["first", "second"], clicks);

@@ -15,7 +15,6 @@ namespace QZ.Platform.Backends;
 internal sealed class SimulatedAdView(Node node)
 {
     private const string TemplateFolder = "Assets/QZFramework/QZResources/EditADUI/";
-    private const string UIRootPath = "Builtin/UI/UI Form Instances";
 
     private static readonly Global<SimulatedAdView?> mVideoNode = OfScene(QZConstant.Config.AdVideoViewNode, "VideoNode");
     private static readonly Global<SimulatedAdView?> mTopBannerNode = OfScene(QZConstant.Config.TopBannerNode, "TopBannerNode");
@@ -66,7 +65,7 @@ internal sealed class SimulatedAdView(Node node)
     {
         try
         {
-            var view = GameEntry.Resource.LoadNow<Layout>($"{TemplateFolder}{template}.layout").Instantiate(Stage.Root[UIRootPath]);
+            var view = GameEntry.Resource.LoadNow<Layout>($"{TemplateFolder}{template}.layout").Instantiate(GameEntry.CanvasScaler);
             view.Active = false;
             return view;
         }
