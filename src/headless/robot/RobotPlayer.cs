@@ -89,9 +89,15 @@ public sealed class RobotPlayer
         }
 
         var control = _dice.Pick([.. _dice.Pick([.. controls.GroupBy(node => node.Parent)])]);
-        Note($"  {control.Path.Split("UI Group - ")[^1]}");
+        Note($"  {PathOf(control)}");
         return control.WorldRect.Center;
     }
+
+    /// <summary>From the name of the control's group of screens on, as a tutorial names a node; the whole path outside the groups.</summary>
+    private static string PathOf(Node control) =>
+        GameEntry.UI.Groups.FirstOrDefault(group => control.IsWithin(group.Node)) is { } group
+            ? $"{group.Name}{control.Path[group.Node.Path.Length..]}"
+            : control.Path;
 
     private void TapAControl() => _game.TapAt(AnyControl());
 
