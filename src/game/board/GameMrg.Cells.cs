@@ -1,5 +1,6 @@
 using System.Numerics;
 using QZ.Engine.Scene;
+using QZ.Foundation;
 using QZ.Shell;
 using QZ.Shell.Entities;
 using QZ.Sudoku;
@@ -18,6 +19,9 @@ public sealed partial class GameMrg
 
     /// <summary>The cells by grid index.</summary>
     public Dictionary<int, GridEntityData> GridDatas { get; } = [];
+
+    /// <summary>The cells in the way of the last move tried, as the last conflict scan found them.</summary>
+    public List<GridEntityData> SameGridList { get; } = [];
 
     /// <summary>The cells that are in conflict now.</summary>
     public List<GridEntityData> ErrorGridList { get; } = [];
@@ -50,6 +54,18 @@ public sealed partial class GameMrg
 
     public void AddGridData(int gridIdx, GridEntityData record) => GridDatas.Add(gridIdx, record);
 
+    /// <summary>Adds a cell to <see cref="SameGridList"/> once.</summary>
+    public void AddSameGridList(GridEntityData record)
+    {
+        if (SameGridList.Contains(record))
+        {
+            QZDebug.Log($">>> AddSameGridList 重复{record.GridIdx}");
+            return;
+        }
+
+        SameGridList.Add(record);
+    }
+
     /// <summary>A delayed step of the open level. It is dropped if the level is left or restarted first.</summary>
     public void Later(float seconds, Action step)
     {
@@ -71,6 +87,7 @@ public sealed partial class GameMrg
     {
         _attempt++;
         SaveLocakData(status);
+        SameGridList.Clear();
         ErrorGridList.Clear();
         if (status == GameStatus.Exit)
         {

@@ -68,6 +68,8 @@ public abstract partial class GameBaseForm
     private static bool CheckCanPut(int digital, int gridIx, out List<GridEntityData> inTheWay)
     {
         inTheWay = Sudoku.ConflictsOf(digital, gridIx);
+        Board.SameGridList.Clear();
+        inTheWay.ForEach(Board.AddSameGridList);
         return inTheWay.Count == 0;
     }
 

@@ -134,6 +134,7 @@ public sealed class MoveTests : FirstLevel
         Assert.Equal("", Open.Notes);
         Assert.All(inTheWay, cell => Assert.True(cell.Node.Scale.X > 1.2f));
         Assert.Equal(1, Board[3, 6].Node.Scale.X);
+        Assert.Equal(inTheWay.Select(cell => cell.Index).Order(), GameMrg.Instance.SameGridList.Select(cell => cell.GridIdx).Order());
     }
 
     [Fact]
