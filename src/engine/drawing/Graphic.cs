@@ -86,11 +86,32 @@ public abstract class Graphic : Component, IHitTarget
     /// </summary>
     protected internal virtual Rect OpaqueFill(Rect rect) => default;
 
+    /// <summary>
+    /// A rectangle inside which <see cref="Draw"/> paints every point with an opaque colour, although the edges around it
+    /// are soft, as in a rounded card; empty when there is none.
+    /// </summary>
+    protected internal virtual Rect OpaqueInside(Rect rect) => default;
+
     /// <summary>The pixels that it covers so that nothing beneath shows; empty when it may let anything through.</summary>
-    internal Rect Covers(Rect rect, Matrix3x2 toPixels, float alpha) =>
-        alpha >= 1 && _meshed is null && toPixels.M12 == 0 && toPixels.M21 == 0 && OpaqueFill(rect) is { IsEmpty: false } filled
-            ? Painter.SnappedPixels(filled, toPixels)
-            : default;
+    internal Rect Covers(Rect rect, Matrix3x2 toPixels, float alpha)
+    {
+        if (alpha < 1 || _meshed is not null || toPixels.M12 != 0 || toPixels.M21 != 0)
+        {
+            return default;
+        }
+
+        if (OpaqueFill(rect) is { IsEmpty: false } filled)
+        {
+            return Painter.SnappedPixels(filled, toPixels);
+        }
+
+        // Only the pixels wholly inside, and a pixel more for the antialiasing.
+        var inside = OpaqueInside(rect).Transform(toPixels);
+        var min = new Vector2(MathF.Ceiling(inside.X), MathF.Ceiling(inside.Y)) + Vector2.One;
+        var max = new Vector2(MathF.Floor(inside.Max.X), MathF.Floor(inside.Max.Y)) - Vector2.One;
+        var pixels = Rect.Between(min, max);
+        return inside.IsEmpty || pixels.IsEmpty ? default : pixels;
+    }
 
     protected bool Change<T>(ref T stored, T value)
     {

@@ -11,6 +11,8 @@ internal sealed class NamedSprite(string atlasName, string name, string source) 
 
     public override float Slice => _sprite?.Slice ?? 0;
 
+    internal override Rect OpaqueInside => _sprite?.OpaqueInside ?? default;
+
     public static NamedSprite Parse(string text, string source) => text.Split('/') is [var atlas, var name]
         ? new NamedSprite(atlas, name, source)
         : throw new FormatException($"'{text}' does not have the form Atlas/sprite.");

@@ -7,10 +7,17 @@ namespace QZ.Engine.Drawing;
 /// <summary>Keeps a pixel surface in step with the stage, and repaints only the part that has changed.</summary>
 public sealed class Renderer : IDisposable
 {
+    /// <summary>A smaller cover saves less in pixels than its clip costs.</summary>
+    private const int WorthLeavingOut = 48 * 48;
+
     private readonly Painter _painter = new();
     private Dictionary<Graphic, Drawn> _drawn = [];
     private Dictionary<Graphic, Drawn> _drawnBefore = [];
     private readonly Damage _damage = new();
+
+    /// <summary>In the place being painted: the pixels that each graphic hides, from the top down.</summary>
+    private readonly List<(int Index, Rect Pixels)> _covers = [];
+
     private SKSurface? _surface;
     private (nint Pixels, int Width, int Height, Color Page) _target;
     private long _version = -1;
@@ -114,7 +121,7 @@ public sealed class Renderer : IDisposable
     {
         var canvas = _surface!.Canvas;
         var fit = _view * Screen.Fit(whole.Size);
-        var first = LastToCover(items, damage, fit, whole);
+        var first = FindCovers(items, damage, fit, whole);
         canvas.Save();
         canvas.ClipRect(damage.ToSkia());
         if (first < 0)
@@ -125,41 +132,81 @@ public sealed class Renderer : IDisposable
         for (var index = Math.Max(first, 0); index < items.Count; index++)
         {
             var (component, shown, _, _) = items[index];
-            if (component is Graphic graphic && _drawn.TryGetValue(graphic, out var drawn) && drawn.Pixels.Overlaps(damage))
+            if (component is not Graphic graphic || !_drawn.TryGetValue(graphic, out var drawn) ||
+                drawn.Pixels.Intersect(damage) is not { IsEmpty: false } seen)
             {
-                var depth = canvas.Save();
+                continue;
+            }
+
+            var depth = canvas.Save();
+            if (LeaveOutCovered(canvas, index, seen))
+            {
                 canvas.ClipRect(ClipOf(graphic, shown, fit, whole).ToSkia());
                 _painter.Begin(canvas, shown.Matrix * fit, shown.Alpha);
                 var rect = graphic.Bleeds ? Bleed(shown) : shown.Rect;
                 Log.Guard((graphic, _painter, rect), static job => job.graphic.DrawWithEffects(job._painter, job.rect));
-                canvas.RestoreToCount(depth);
             }
+
+            canvas.RestoreToCount(depth);
         }
 
         canvas.Restore();
     }
 
     /// <summary>
-    /// The last graphic that hides all of the damage, such as a screen's background: what lies beneath it need not be
-    /// painted. -1 when none does.
+    /// Notes the large parts of the damage that graphics cover, from the top down, and finds the last graphic that hides
+    /// all of it, such as a screen's background: what lies beneath that one need not be painted. -1 when none does.
     /// </summary>
-    private int LastToCover(List<DisplayList.Item> items, Rect damage, Matrix3x2 fit, Rect whole)
+    private int FindCovers(List<DisplayList.Item> items, Rect damage, Matrix3x2 fit, Rect whole)
     {
+        _covers.Clear();
         for (var index = items.Count - 1; index >= 0; index--)
         {
             var (component, shown, _, _) = items[index];
             if (component is Graphic graphic && _drawn.ContainsKey(graphic))
             {
                 var rect = graphic.Bleeds ? Bleed(shown) : shown.Rect;
-                var covered = graphic.Covers(rect, shown.Matrix * fit, shown.Alpha).Intersect(ClipOf(graphic, shown, fit, whole));
-                if (covered.Intersect(damage) == damage)
+                var covered = graphic.Covers(rect, shown.Matrix * fit, shown.Alpha)
+                    .Intersect(ClipOf(graphic, shown, fit, whole))
+                    .Intersect(damage);
+                if (covered == damage)
                 {
                     return index;
+                }
+
+                if (!covered.IsEmpty && covered.Width * covered.Height >= WorthLeavingOut)
+                {
+                    _covers.Add((index, covered));
                 }
             }
         }
 
         return -1;
+    }
+
+    /// <summary>
+    /// Takes out of the clip what the graphics above the one at that index cover, so that no pixel is painted only to be
+    /// painted over.
+    /// </summary>
+    /// <param name="seen">The pixels of the damage that the graphic may paint.</param>
+    /// <returns>False when they cover all of those.</returns>
+    private bool LeaveOutCovered(SKCanvas canvas, int index, Rect seen)
+    {
+        for (var i = 0; i < _covers.Count && _covers[i].Index > index; i++)
+        {
+            var cover = _covers[i].Pixels;
+            if (cover.Intersect(seen) == seen)
+            {
+                return false;
+            }
+
+            if (cover.Overlaps(seen))
+            {
+                canvas.ClipRect(cover.ToSkia(), SKClipOperation.Difference);
+            }
+        }
+
+        return true;
     }
 
     private static Rect Bleed(in Placement shown)

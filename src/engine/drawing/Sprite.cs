@@ -19,6 +19,9 @@ public abstract class Sprite(string name)
     /// <summary>Above 0, the corners of this size keep their shape and the rest stretches.</summary>
     public virtual float Slice => 0;
 
+    /// <summary>A rectangle, in its own units from the top-left corner, that it fills with a colour of its own that is opaque.</summary>
+    internal virtual Rect OpaqueInside => default;
+
     /// <summary>The part of its texture that it shows, as fractions of the whole.</summary>
     public virtual Rect UV => new(0, 0, 1, 1);
 

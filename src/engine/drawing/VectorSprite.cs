@@ -7,14 +7,18 @@ namespace QZ.Engine.Drawing;
 internal sealed class VectorSprite(Markup sprite, Markup atlas) : Sprite(sprite.Require("name"))
 {
     private readonly Shape[] _shapes = [.. sprite.Children.Select(shape => ReadShape(shape, sprite, atlas))];
+    private Rect? _solid;
 
     public override Vector2 Size { get; } = ReadSize(sprite, sprite.Number("size") ?? atlas.Number("size") ?? 24);
 
     public override float Slice { get; } = sprite.Number("slice") ?? 0;
 
+    internal override Rect OpaqueInside =>
+        _solid ??= _shapes.Where(shape => shape.Fill.A >= 1).Select(shape => shape.Inside).OrderBy(Area).LastOrDefault();
+
     internal override void DrawWhole(Painter painter, Color tint)
     {
-        foreach (var (path, fill, stroke, thickness) in _shapes)
+        foreach (var (path, fill, stroke, thickness, _) in _shapes)
         {
             if (fill.A > 0)
             {
@@ -36,7 +40,24 @@ internal sealed class VectorSprite(Markup sprite, Markup atlas) : Sprite(sprite.
         var fill = shape.Read("fill", Color.Parse, Color.Clear);
         var stroke = shape.Read("stroke", Color.Parse, fill.A > 0 ? Color.Clear : Color.White);
         var thickness = shape.Number("thickness") ?? sprite.Number("thickness") ?? atlas.Number("thickness") ?? 1.9f;
-        return new Shape(ReadPath(shape), fill, stroke, thickness);
+        return new Shape(ReadPath(shape), fill, stroke, thickness, Inside(shape));
+    }
+
+    private static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
+
+    /// <summary>Where a shape is filled all over; empty for a free path, of which it is not known.</summary>
+    private static Rect Inside(Markup shape)
+    {
+        // A round corner's arc passes through the corner of the rectangle that is this much smaller on every side.
+        const float Rounding = 0.29289322f;
+        float Get(string attribute) => shape.Number(attribute) ?? 0;
+        return shape.Tag switch
+        {
+            "Rect" => new Rect(Get("x"), Get("y"), Get("width"), Get("height"))
+                .Grow(-Rounding * Math.Min(Get("r"), Math.Min(Get("width"), Get("height")) / 2)),
+            "Circle" => new Rect(Get("x"), Get("y"), 0, 0).Grow(Get("r") / MathF.Sqrt(2)),
+            _ => default,
+        };
     }
 
     private static SKPath ReadPath(Markup shape)
@@ -64,5 +85,5 @@ internal sealed class VectorSprite(Markup sprite, Markup atlas) : Sprite(sprite.
         float Need(string attribute) => shape.Number(attribute) ?? throw shape.Mistake($"<{shape.Tag}> needs '{attribute}'.");
     }
 
-    private readonly record struct Shape(SKPath Path, Color Fill, Color Stroke, float Thickness);
+    private readonly record struct Shape(SKPath Path, Color Fill, Color Stroke, float Thickness, Rect Inside);
 }

@@ -60,6 +60,34 @@ public class Image : Graphic
     protected internal override Rect OpaqueFill(Rect rect) =>
         GetType() == typeof(Image) && Sprite is null && Radius <= 0 && Color.A >= 1 ? rect with { Width = rect.Width * Fill } : default;
 
+    protected internal override Rect OpaqueInside(Rect rect)
+    {
+        if (GetType() != typeof(Image) || Color.A < 1)
+        {
+            return default;
+        }
+
+        var filled = rect with { Width = rect.Width * Fill };
+        if (Sprite is null)
+        {
+            // The corners' arcs pass through the corners of this rectangle.
+            var radius = Math.Min(Radius, Math.Min(filled.Width, filled.Height) / 2);
+            return filled.Grow(-radius * (1 - 1 / MathF.Sqrt(2)));
+        }
+
+        var solid = Sprite.Slice > 0 ? default : Sprite.OpaqueInside;
+        if (solid.IsEmpty)
+        {
+            return default;
+        }
+
+        // The sprite's units run down from its top-left corner.
+        var shown = SpriteRect(Sprite, rect);
+        var scale = shown.Size / Sprite.Size;
+        var min = new Vector2(shown.X + solid.X * scale.X, shown.Max.Y - solid.Max.Y * scale.Y);
+        return new Rect(min, solid.Size * scale).Intersect(filled);
+    }
+
     protected internal override void Draw(Painter painter, Rect rect)
     {
         var filled = rect with { Width = rect.Width * Fill };

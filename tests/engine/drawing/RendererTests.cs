@@ -114,6 +114,62 @@ public sealed class RendererTests : IDisposable
     }
 
     [Theory]
+    [InlineData("radius='60'")]
+    [InlineData("sprite='A/tile'")]
+    public void A_rounded_card_hides_what_lies_wholly_beneath_it_and_shows_it_at_its_corners(string shape)
+    {
+        UseTileAtlas();
+        var root = _app.Show($"""
+            <Image name='Page' color='#F0F0F0'>
+              <Image name='Glow' size='560' color='#00FF00' />
+              <Node name='Beneath' size='300' />
+              <Image name='Card' size='440' {shape} color='white' />
+            </Image>
+            """);
+        var (glow, card) = (root.Get<Image>("Glow"), root.Get<Image>("Card"));
+        var beneath = root["Beneath"].Add<CountedFill>();
+        Draw();
+
+        // The glow's change spans more than the card, so all that overlaps it is repainted but what the card hides.
+        var drawn = beneath.Draws;
+        glow.Color = new Color(0, 0, 1);
+        Draw();
+        Assert.Equal(drawn, beneath.Draws);
+        Assert.Equal(_app.Picture(Width, Height).CopyPixels(), _pixels);
+        Assert.Contains(_pixels.Chunk(4), pixel => pixel[0] == 0xFF && pixel[1] is > 0x20 and < 0xE0);
+
+        card.Color = card.Color with { A = 0.5f };
+        Draw();
+        Assert.Equal(drawn + 1, beneath.Draws);
+        Assert.Equal(_app.Picture(Width, Height).CopyPixels(), _pixels);
+    }
+
+    [Fact]
+    public void Rounded_cards_anywhere_leave_no_pixel_of_what_they_partly_cover_unpainted()
+    {
+        UseTileAtlas();
+        var dice = new Dice(3);
+        var cards = Enumerable.Range(0, 12).Select(i => dice.Range(0, 2) == 0
+            ? $"<Image name='C{i}' size='{dice.Range(40, 500)} {dice.Range(40, 500)}' radius='{dice.Range(1, 120)}' color='white' />"
+            : $"<Image name='C{i}' size='{dice.Range(40, 500)}' sprite='A/tile' color='black' />");
+        var root = _app.Show($"<Image name='Page' color='#F0F0F0'>{string.Concat(cards)}</Image>");
+        var nodes = root.Subtree()[1..];
+
+        for (var i = 0; i < 40; i++)
+        {
+            foreach (var node in nodes)
+            {
+                node.Offset = new Vector2(dice.Range(-5000, 5000) / 13f, dice.Range(-9000, 9000) / 13f);
+                node.Scale = new Vector2(dice.Range(50, 150) / 100f);
+            }
+
+            // The picture is made on clear pixels, so a pixel that no one painted is not opaque.
+            var picture = _app.Picture(Width + i, Height + i);
+            Assert.All(picture.CopyPixels().Chunk(4), pixel => Assert.Equal(0xFF, pixel[3]));
+        }
+    }
+
+    [Theory]
     [InlineData(333)]
     [InlineData(540)]
     [InlineData(701)]
@@ -205,5 +261,27 @@ public sealed class RendererTests : IDisposable
         Assert.True(Draw().IsEmpty);
     }
 
+    private static void UseTileAtlas()
+    {
+        var atlas = SpriteAtlas.Parse("a", """
+            <Atlas size="110">
+              <Sprite name="tile"><Rect x="3" y="3" width="104" height="104" r="26" fill="#FFFFFF" /></Sprite>
+            </Atlas>
+            """u8.ToArray());
+        SpriteAtlas.Provider = (_, answer) => answer(atlas);
+    }
+
     private Rect Draw() => _renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(_pixels, 0), Width, Height, Width * 4);
+
+    /// <summary>A plain rectangle that counts how often it is drawn.</summary>
+    private sealed class CountedFill : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(Painter painter, Rect rect)
+        {
+            Draws++;
+            painter.FillRect(rect, new Color(1, 0, 0));
+        }
+    }
 }
