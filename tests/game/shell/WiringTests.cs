@@ -87,12 +87,15 @@ public sealed class WiringTests
         Assert.Contains(cause, mistake);
     }
 
-    [Fact]
-    public void A_misspelt_setting_in_the_configuration_is_told()
+    [Theory]
+    [InlineData("\"GameId\"", "\"GameID\"", "'GameID' is no setting.")]
+    [InlineData("\"ShowAllLog\"", "\"Root\": { \"Node\": \"Builtin/UI/Loading\" }, \"ShowAllLog\"", null)]
+    [InlineData("\"ShowAllLog\"", "\"Root\": { \"Node\": \"Builtin/UI/Loadin\" }, \"ShowAllLog\"", "The first scene has no node 'Builtin/UI/Loadin'.")]
+    public void A_misspelt_setting_or_node_in_the_configuration_is_told(string written, string misspelt, string? mistake)
     {
-        var mistake = Assert.Single(MistakesWith(ShippedConfig, "\"GameId\"", "\"GameID\""));
+        var mistakes = MistakesWith(ShippedConfig, written, misspelt);
 
-        Assert.Equal($"{ShippedConfig}: 'GameID' is no setting.", mistake);
+        Assert.Equal(mistake is null ? [] : [$"{ShippedConfig}: {mistake}"], mistakes);
     }
 
     /// <summary>The mistakes found when the first <paramref name="written"/> of that file reads <paramref name="misspelt"/>.</summary>
@@ -113,6 +116,7 @@ public sealed class WiringTests
         // Components are made with the engine running, as in the game, but no scene is loaded.
         using var app = new TestApp();
         var mistakes = new List<string>();
+        Node? startScene = null;
         foreach (var asset in Trees(readAsset))
         {
             try
@@ -121,6 +125,7 @@ public sealed class WiringTests
                 mistakes.AddRange(asset == HomeScreen ? [] : HandlerMistakes(tree));
                 if (asset == StartScene)
                 {
+                    startScene = tree;
                     mistakes.AddRange(ClassMistakes(tree).Select(mistake => $"{asset}: {mistake}"));
                 }
             }
@@ -130,7 +135,7 @@ public sealed class WiringTests
             }
         }
 
-        mistakes.AddRange(SettingMistakes(readAsset));
+        mistakes.AddRange(SettingMistakes(readAsset, startScene));
         mistakes.AddRange(TableMistakes());
         return mistakes;
     }
@@ -180,14 +185,32 @@ public sealed class WiringTests
         return missing.Concat(lost);
     }
 
-    /// <summary>Each member of the shipped configuration names a setting.</summary>
-    private static IEnumerable<string> SettingMistakes(Func<string, byte[]> readAsset)
+    /// <summary>
+    /// Each member of the shipped configuration names a setting, and each node that a value names is in the first scene,
+    /// which is all that stands as the configuration is read.
+    /// </summary>
+    private static List<string> SettingMistakes(Func<string, byte[]> readAsset, Node? startScene)
     {
         using var document = JsonDocument.Parse(readAsset(ShippedConfig));
-        return [.. document.RootElement.EnumerateObject()
-            .Where(member => !ConfigFile.IsSetting(member.Name))
-            .Select(member => $"{ShippedConfig}: '{member.Name}' is no setting.")];
+        var members = document.RootElement.EnumerateObject().ToList();
+        var unknown = members.Where(member => !ConfigFile.IsSetting(member.Name))
+            .Select(member => $"{ShippedConfig}: '{member.Name}' is no setting.");
+        var nodes = members.Where(member => member.Value.ValueKind == JsonValueKind.Object)
+            .SelectMany(member => member.Value.EnumerateObject())
+            .Where(entry => entry.Value.ValueKind == JsonValueKind.Object && entry.Value.TryGetProperty("Node", out _))
+            .Select(entry => entry.Value.GetProperty("Node").GetString() ?? "")
+            .Where(path => !Reaches(startScene, path))
+            .Select(path => $"{ShippedConfig}: The first scene has no node '{path}'.");
+        return [.. unknown.Concat(nodes)];
     }
+
+    /// <summary>Whether a path from the stage's root, such as "Builtin/UI", leads to a node of the scene.</summary>
+    private static bool Reaches(Node? scene, string path) => scene is not null && path.Split('/', 2) switch
+    {
+        [var root] => root == scene.Name,
+        [var root, var rest] => root == scene.Name && scene.Find(rest) is not null,
+        _ => false,
+    };
 
     /// <summary>Each table that the game loads has its row class.</summary>
     private static IEnumerable<string> TableMistakes() => QZDataTableNameList.DataTableNames
