@@ -32,15 +32,19 @@ public sealed class RestTests
     }
 
     [Fact]
-    public void A_pulsing_killnum_board_asks_for_every_frame()
+    public void A_pulsing_killnum_board_asks_for_the_frames_in_which_its_buttons_move_and_sleeps_through_their_pauses()
     {
         using var game = TestGame.AtKillNum();
-        game.Wait(3);
+        game.AuditsRest = true;
+        game.Wait(1);
 
-        var before = game.FramesUnasked;
-        game.Wait(2);
+        // Two rounds of the pulse: 1.8 s of moving and 3 s of pause in each.
+        var before = (Stage.Version, game.FramesUnasked);
+        game.Wait(9.6);
 
-        Assert.Equal(before, game.FramesUnasked);
+        var asked = 576 - (game.FramesUnasked - before.FramesUnasked);
+        Assert.InRange(asked, 2 * 108, 2 * 108 + 12);
+        Assert.NotEqual(before.Version, Stage.Version);
     }
 
     [Fact]

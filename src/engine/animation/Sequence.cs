@@ -56,5 +56,22 @@ public sealed class Sequence(object? target = null) : Tween(target)
         }
     }
 
+    /// <summary>Until the next step starts, or the round ends, when no step is under way.</summary>
+    private protected override float StillFrom(float time)
+    {
+        var still = _length - time;
+        foreach (var (start, tween) in _steps)
+        {
+            if (start <= time && time < start + tween.TotalLength)
+            {
+                return 0;
+            }
+
+            still = start > time ? Math.Min(still, start - time) : still;
+        }
+
+        return still;
+    }
+
     private readonly record struct Step(float Start, Tween Tween);
 }

@@ -91,20 +91,27 @@ public abstract class Tween
         tweens.RemoveAll(tween => !tween.IsPlaying);
     }
 
-    /// <summary>A tween that plays needs every frame; one that waits out its delay, the frame that ends it.</summary>
+    /// <summary>
+    /// A tween that plays needs every frame; one that waits out its delay or a pause of its own, the frame that ends the
+    /// wait.
+    /// </summary>
     internal static void WantNextDue()
     {
         foreach (var tween in Playing.Value)
         {
-            if (tween.IsPlaying && tween._elapsed < tween._delay)
+            if (!tween.IsPlaying)
             {
-                Frames.WantIn(tween._delay - tween._elapsed);
+                continue;
             }
-            else if (tween.IsPlaying)
+
+            var still = tween.SecondsStill();
+            if (still <= 0)
             {
                 Frames.Want();
                 return;
             }
+
+            Frames.WantIn(still);
         }
     }
 
@@ -126,6 +133,28 @@ public abstract class Tween
     internal void Finish() => Log.Guard(_whenDone);
 
     private protected abstract void Show(float time);
+
+    /// <summary>Seconds from that time in a round during which nothing that the tween shows changes; 0 while it moves.</summary>
+    private protected virtual float StillFrom(float time) => 0;
+
+    /// <summary>Seconds of game time until the tween next changes what it shows, or ends; 0 when every frame may change it.</summary>
+    private double SecondsStill()
+    {
+        var played = _elapsed - _delay;
+        if (played < 0)
+        {
+            return -played;
+        }
+
+        // Played backwards, a round's stillness lies on the other side of the play head.
+        if (_backAndForth || Length <= 0)
+        {
+            return 0;
+        }
+
+        var still = StillFrom((float)(played % Length));
+        return still <= 0 ? 0 : Math.Min(still, TotalLength - _elapsed);
+    }
 
     private void Advance()
     {

@@ -28,6 +28,9 @@ public sealed class FramesTests : IDisposable
         { "a tween", 0 },
         { "a tween that waits out its delay", 1.5 },
         { "an endless tween", 0 },
+        { "a sequence in a pause before its step", 1.5 },
+        { "an endless sequence in a pause before its step", 1.5 },
+        { "a tween inside a sequence's delay", 1.5 },
     };
 
     [Theory]
@@ -88,6 +91,49 @@ public sealed class FramesTests : IDisposable
         Assert.InRange(Clock.Time - start, 2, 2.27);
     }
 
+    [Fact]
+    public void A_host_that_sleeps_through_the_pauses_of_a_repeating_sequence_sees_each_step_as_a_host_that_never_sleeps_does()
+    {
+        var (rounds, isDone) = (0, false);
+        _app.Step(Frames.FramesAfterInput + 1);
+        var start = Clock.Time;
+        new Sequence()
+            .Then(_node.ScaleTo(2, 1).Eased(Ease.Linear))
+            .Pause(2)
+            .Then(_node.ScaleTo(1, 1).Eased(Ease.Linear).WhenDone(() => rounds++))
+            .Pause(1)
+            .Repeated(2)
+            .WhenDone(() => isDone = true);
+        _app.Step();
+        var (scales, sleeps) = (new List<(double Time, float Scale)>(), new List<double>());
+        while (!isDone && Clock.Time - start < 20)
+        {
+            var rest = Frames.NextDue - _app.Host.Seconds;
+            if (rest > TestApp.FrameSeconds)
+            {
+                sleeps.Add(Math.Round(rest, 2));
+                _app.Host.PassTime(rest - TestApp.FrameSeconds);
+            }
+
+            _app.Step();
+            scales.Add((Clock.Time - start, _node.Scale.X));
+        }
+
+        // Each pause is slept through, less the frame that it ends in; the steps move in every frame.
+        Assert.Equal([2, 1, 2, 1], sleeps.Select(sleep => Math.Round(sleep)));
+        Assert.Equal((2, true), (rounds, isDone));
+        Assert.Equal(10, scales[^1].Time, tolerance: 0.02);
+        Assert.All(scales, frame => Assert.Equal(Expected(frame.Time % 5), frame.Scale, tolerance: 0.02f));
+
+        static float Expected(double time) => time switch
+        {
+            < 1 => 1 + (float)time,
+            < 3 => 2,
+            < 4 => 2 - (float)(time - 3),
+            _ => 1,
+        };
+    }
+
     private void Start(string waiter)
     {
         switch (waiter)
@@ -118,6 +164,15 @@ public sealed class FramesTests : IDisposable
                 break;
             case "a tween that waits out its delay":
                 _node.MoveTo(new(100, 0), 1).Delayed(1.5f);
+                break;
+            case "a sequence in a pause before its step":
+                new Sequence().Pause(1.5f).Then(_node.MoveTo(new(100, 0), 1));
+                break;
+            case "an endless sequence in a pause before its step":
+                new Sequence().Pause(1.5f).Then(_node.MoveTo(new(100, 0), 1)).Repeated(Tween.Forever);
+                break;
+            case "a tween inside a sequence's delay":
+                new Sequence().Then(_node.MoveTo(new(100, 0), 1)).Delayed(1.5f);
                 break;
             case "an endless tween":
                 _node.MoveTo(new(100, 0), 1).Repeated(Tween.Forever, backAndForth: true);
