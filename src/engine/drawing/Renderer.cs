@@ -162,8 +162,9 @@ public sealed class Renderer : IDisposable
         _covers.Clear();
         for (var index = items.Count - 1; index >= 0; index--)
         {
+            // What it covers lies within what it paints, so a graphic away from the damage is passed by at once.
             var (component, shown, _, _) = items[index];
-            if (component is Graphic graphic && _drawn.ContainsKey(graphic))
+            if (component is Graphic graphic && _drawn.TryGetValue(graphic, out var drawn) && drawn.Pixels.Overlaps(damage))
             {
                 var rect = graphic.Bleeds ? Bleed(shown) : shown.Rect;
                 var covered = graphic.Covers(rect, shown.Matrix * fit, shown.Alpha)
