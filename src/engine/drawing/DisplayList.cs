@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using QZ.Engine.Input;
 using QZ.Engine.Scene;
 
@@ -32,7 +33,39 @@ internal sealed class DisplayList
         _version = Stage.Version;
         _items.Clear();
         Collect(Stage.Root, new Placement(default, Matrix3x2.Identity, Stage.Bounds, 1, 0, 0));
-        _items.Sort(static (a, b) => (a.Shown.Order, a.TreeOrder).CompareTo((b.Shown.Order, b.TreeOrder)));
+        SortByOrder(_items);
+    }
+
+    /// <summary>
+    /// Items come in the order of the tree, and only the few that set an order of their own stand out of place: each is
+    /// moved back to its place, as long as that moves fewer items than a full sort would.
+    /// </summary>
+    private static void SortByOrder(List<Item> list)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        var movesLeft = 4 * items.Length;
+        for (var i = 1; i < items.Length; i++)
+        {
+            var j = i;
+            for (; j > 0 && Comes(items[i], before: items[j - 1]); j--)
+            {
+                if (--movesLeft < 0)
+                {
+                    list.Sort(static (a, b) => (a.Shown.Order, a.TreeOrder).CompareTo((b.Shown.Order, b.TreeOrder)));
+                    return;
+                }
+            }
+
+            if (j < i)
+            {
+                var item = items[i];
+                items[j..i].CopyTo(items[(j + 1)..]);
+                items[j] = item;
+            }
+        }
+
+        static bool Comes(in Item item, in Item before) =>
+            item.Shown.Order < before.Shown.Order || (item.Shown.Order == before.Shown.Order && item.TreeOrder < before.TreeOrder);
     }
 
     private void Collect(Node node, in Placement parent)

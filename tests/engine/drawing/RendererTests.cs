@@ -271,7 +271,46 @@ public sealed class RendererTests : IDisposable
         SpriteAtlas.Provider = (_, answer) => answer(atlas);
     }
 
+    public static TheoryData<string, int[]> Orders => new()
+    {
+        { "all in the order of the tree", new int[12] },
+        { "one raised early and one lowered late", [5, 0, 0, 0, 2, 0, 0, 0, 0, 0, -1, 0] },
+        { "every one below the one before", [.. Enumerable.Range(0, 60).Reverse()] },
+        { "a few orders at random", [.. Enumerable.Range(0, 60).Select(i => (i * 7919) % 5)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void Graphics_are_painted_by_their_order_and_then_by_their_place_in_the_tree(string arrangement, int[] orders)
+    {
+        var root = _app.Show($"<Node name='Root'>{string.Concat(orders.Select((_, i) => $"<Node name='N{i}' size='100' />"))}</Node>");
+        var painted = new List<int>();
+        for (var i = 0; i < orders.Length; i++)
+        {
+            var index = i;
+            root[$"N{i}"].Add<Canvas>().Order = orders[i];
+            root[$"N{i}"].Add<RecordedFill>().Paint = () => painted.Add(index);
+        }
+
+        Draw();
+
+        int[] expected = [.. Enumerable.Range(0, orders.Length).OrderBy(i => orders[i]).ThenBy(i => i)];
+        Assert.True(expected.SequenceEqual(painted), $"{arrangement}: {string.Join(' ', painted)}");
+    }
+
     private Rect Draw() => _renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(_pixels, 0), Width, Height, Width * 4);
+
+    /// <summary>A faint rectangle, which hides nothing beneath it, that says when it is painted.</summary>
+    private sealed class RecordedFill : Graphic
+    {
+        public Action Paint { get; set; } = () => { };
+
+        protected override void Draw(Painter painter, Rect rect)
+        {
+            Paint();
+            painter.FillRect(rect, new Color(0, 0, 1, 0.1f));
+        }
+    }
 
     /// <summary>A plain rectangle that counts how often it is drawn.</summary>
     private sealed class CountedFill : Graphic
