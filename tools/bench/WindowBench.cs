@@ -58,7 +58,7 @@ internal static class WindowBench
         }
 
         var (pulsing, pulses) = Observe(display, GameMode.KillNum, game => game.MeasureRest(RestingSeconds));
-        yield return new("a resting KillNum board, its tiles pulsing, of one core", 100 * pulsing, 1, "%");
+        yield return new("a resting KillNum board, its two buttons pulsing, of one core", 100 * pulsing, 1, "%");
         yield return new("a resting KillNum board, wake-ups a minute", pulses, 3600, "");
         yield return new("the window shown empty before its first picture, longest", EmptyWindow(), 20, "ms");
     }
