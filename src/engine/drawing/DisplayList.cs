@@ -47,11 +47,11 @@ internal sealed class DisplayList
         for (var i = 1; i < items.Length; i++)
         {
             var j = i;
-            for (; j > 0 && Comes(items[i], before: items[j - 1]); j--)
+            for (; j > 0 && ByOrder(items[i], items[j - 1]) < 0; j--)
             {
                 if (--movesLeft < 0)
                 {
-                    list.Sort(static (a, b) => (a.Shown.Order, a.TreeOrder).CompareTo((b.Shown.Order, b.TreeOrder)));
+                    list.Sort(static (a, b) => ByOrder(a, b));
                     return;
                 }
             }
@@ -63,10 +63,10 @@ internal sealed class DisplayList
                 items[j] = item;
             }
         }
-
-        static bool Comes(in Item item, in Item before) =>
-            item.Shown.Order < before.Shown.Order || (item.Shown.Order == before.Shown.Order && item.TreeOrder < before.TreeOrder);
     }
+
+    /// <summary>By the order that an item sets, then by its place in the tree.</summary>
+    private static int ByOrder(in Item a, in Item b) => (a.Shown.Order, a.TreeOrder).CompareTo((b.Shown.Order, b.TreeOrder));
 
     private void Collect(Node node, in Placement parent)
     {
