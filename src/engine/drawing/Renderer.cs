@@ -14,21 +14,25 @@ public sealed class Renderer : IDisposable
     private Dictionary<Graphic, Drawn> _drawn = [];
     private Dictionary<Graphic, Drawn> _drawnBefore = [];
     private readonly Damage _damage = new();
+    private readonly Bands _bands;
 
     /// <summary>In the place being painted: the pixels that each graphic hides, from the top down.</summary>
     private readonly List<(int Index, Rect Pixels)> _covers = [];
 
     private SKSurface? _surface;
-    private (nint Pixels, int Width, int Height, Color Page) _target;
+    private (nint Pixels, int Width, int Height, int RowBytes, Color Page) _target;
     private long _version = -1;
     private Matrix3x2 _view = Matrix3x2.Identity;
 
-    /// <summary>A picture of the whole stage on a surface of that size.</summary>
+    /// <param name="helpers">How many threads besides the game's own help to paint a large place; by default, as the cores allow.</param>
+    public Renderer(int? helpers = null) => _bands = new Bands(helpers);
+
+    /// <summary>A picture of the whole stage on a surface of that size, painted on this thread alone.</summary>
     /// <param name="view">Moves the stage first, as a camera does.</param>
     public static Texture Capture(int width, int height, Matrix3x2? view = null)
     {
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        using var renderer = new Renderer { _view = view ?? Matrix3x2.Identity };
+        using var renderer = new Renderer(helpers: 0) { _view = view ?? Matrix3x2.Identity };
         renderer.Draw(bitmap.GetPixels(), width, height, bitmap.RowBytes);
         return new Texture(bitmap);
     }
@@ -40,7 +44,7 @@ public sealed class Renderer : IDisposable
     /// <returns>The bounds of the pixels that were repainted, counted from the top-left corner; empty when nothing changed.</returns>
     public Rect Draw(nint pixels, int width, int height, int rowBytes)
     {
-        var target = (pixels, width, height, Screen.PageColor);
+        var target = (pixels, width, height, rowBytes, Screen.PageColor);
         var isNewTarget = target != _target;
         _damage.Clear();
         if (!isNewTarget && _version == Stage.Version)
@@ -80,6 +84,7 @@ public sealed class Renderer : IDisposable
     {
         _surface?.Dispose();
         _painter.Dispose();
+        _bands.Dispose();
     }
 
     private static Rect WholePixels(Rect rect) => Rect.Between(Vector2.Round(rect.Min), Vector2.Round(rect.Max));
@@ -120,6 +125,20 @@ public sealed class Renderer : IDisposable
     private void Paint(List<DisplayList.Item> items, Rect damage, Rect whole)
     {
         var canvas = _surface!.Canvas;
+        var bands = _bands.CountFor(damage);
+        if (bands == 1)
+        {
+            Paint(canvas, items, damage, whole);
+            return;
+        }
+
+        Paint(_bands.BeginRecording(damage), items, damage, whole);
+        var (pixels, width, height, rowBytes, _) = _target;
+        _bands.PlayRecording(canvas, (pixels, width, height, rowBytes), damage, bands);
+    }
+
+    private void Paint(SKCanvas canvas, List<DisplayList.Item> items, Rect damage, Rect whole)
+    {
         var fit = _view * Screen.Fit(whole.Size);
         var first = FindCovers(items, damage, fit, whole);
         canvas.Save();

@@ -68,6 +68,48 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Threads_that_share_a_large_repaint_in_bands_paint_it_as_one_thread_does_and_end_with_their_renderer()
+    {
+        const int Large = 1080 * 1920;
+        var card = "<Image name='Card' size='700' radius='90' color='#FF8040'><Label text='Ág' fontSize='420' /></Image>";
+        var sheet = "<Image name='Sheet' size='900 1500' color='#2040FF80' />";
+        var root = _app.Show($"<Image name='Page' color='#F0F0F0'>{card}{sheet}{card}<Particles name='Burst' size='600' color='black' /></Image>");
+        var nodes = root.Subtree()[1..];
+        var dice = new Dice(7);
+        var (banded, alone) = (new Renderer(helpers: 3), new Renderer(helpers: 0));
+        var (shared, single) = (GC.AllocateArray<byte>(Large * 4, pinned: true), GC.AllocateArray<byte>(Large * 4, pinned: true));
+        using (banded)
+        using (alone)
+        {
+            for (var i = 0; i < 60; i++)
+            {
+                var node = dice.Pick(nodes);
+                node.Offset = new Vector2(dice.Range(-400, 400), dice.Range(-700, 700));
+                node.Rotation = dice.Range(0, 3) == 0 ? dice.Range(0, 90) : 0;
+                root.Get<Particles>("Burst").Play();
+                _app.Step(dice.Range(1, 4));
+                DrawInto(banded, shared);
+                DrawInto(alone, single);
+
+                // Antialiasing may differ along an edge that a band cuts; a band painted twice, or not at all, differs all over.
+                var differences = shared.Zip(single).Count(pair => Math.Abs(pair.First - pair.Second) > 40);
+                Assert.InRange(differences, 0, Large / 1000);
+
+            }
+
+            Assert.Equal(3, PainterThreads());
+        }
+
+        Assert.Equal(0, PainterThreads());
+
+        static Rect DrawInto(Renderer renderer, byte[] pixels) =>
+            renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), 1080, 1920, 1080 * 4);
+
+        static int PainterThreads() =>
+            Directory.GetDirectories("/proc/self/task").Count(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("Painter"));
+    }
+
+    [Fact]
     public void Changes_far_apart_repaint_their_own_places_and_not_the_screen_between()
     {
         var root = _app.Show("""
