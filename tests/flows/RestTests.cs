@@ -61,6 +61,22 @@ public sealed class RestTests
         Assert.True(game.FramesUnasked > 1000, "The robot hardly ever let the game rest.");
     }
 
+    [Fact]
+    public void A_board_with_a_note_saves_the_note_once_and_then_rests_without_saving()
+    {
+        using var game = TestGame.AtSudoku(GameDifficulty.Intermediate, level: 5);
+        var saves = 0;
+        GamePlayerData.Saving += () => saves++;
+        game.Tap(game.Board.FirstEmpty()).Tap("BtnNotes");
+        game.TapKey(4);
+        game.Wait(GamePlayerData.MoveDelay + 1);
+        Assert.Equal(1, saves);
+
+        game.Wait(10);
+
+        Assert.Equal(1, saves);
+    }
+
     private static TestGame Open(string screen) => screen switch
     {
         "home" => TestGame.AtHome(),

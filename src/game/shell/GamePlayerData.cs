@@ -29,15 +29,16 @@ public sealed class GamePlayerData : Component
     /// <summary>Begins a save of everything at once: the open board's progress, the device's data and the settings.</summary>
     public static void SavePlayerData()
     {
-        MoveTimer.Value?.Cancel();
-        MoveTimer.Value = null;
         Log.Guard(Savers.Value);
         foreach (var data in DataManager.Instance.datas)
         {
             data.Save();
         }
 
-        // What the savers changed goes into this save, and asks for no other.
+        // What the savers changed goes into this save, and asks for no other: a board that hands over its notes marks
+        // cells, which would otherwise ask for the next save, and so on every two seconds while it rests.
+        MoveTimer.Value?.Cancel();
+        MoveTimer.Value = null;
         IsDue.Value = false;
         GameEntryBase.Setting?.BeginSave();
     }
