@@ -27,7 +27,16 @@ public static class Processes
         var (before, watch) = (Threads(process, asleepOnly), Stopwatch.StartNew());
         Thread.Sleep(TimeSpan.FromSeconds(seconds));
         var (after, elapsed) = (Threads(process, asleepOnly), watch.Elapsed.TotalSeconds);
-        return ((after.CpuSeconds - before.CpuSeconds) / elapsed, (after.Switches - before.Switches) * 60 / elapsed);
+
+        // A thread that ended meanwhile is gone with what it did; one that began counts from its start.
+        var (nanoseconds, switches) = (0L, 0L);
+        foreach (var (thread, now) in after)
+        {
+            var then = before.GetValueOrDefault(thread);
+            (nanoseconds, switches) = (nanoseconds + now.Nanoseconds - then.Nanoseconds, switches + now.Switches - then.Switches);
+        }
+
+        return (nanoseconds / 1e9 / elapsed, switches * 60 / elapsed);
     }
 
     /// <summary>All that it holds in memory, shared libraries included.</summary>
@@ -48,19 +57,20 @@ public static class Processes
         }
     }
 
-    /// <summary>Summed over the threads that live now: seconds on a core, to the nanosecond, and context switches.</summary>
-    private static (double CpuSeconds, long Switches) Threads(Process process, bool asleepOnly)
+    /// <summary>For each thread that lives now: nanoseconds on a core, and context switches.</summary>
+    private static Dictionary<string, (long Nanoseconds, long Switches)> Threads(Process process, bool asleepOnly)
     {
         var counted = asleepOnly ? "voluntary_ctxt_switches:" : "ctxt_switches:";
-        var (nanoseconds, switches) = (0L, 0L);
+        var threads = new Dictionary<string, (long, long)>();
         foreach (var task in Directory.EnumerateDirectories($"/proc/{process.Id}/task"))
         {
             try
             {
-                nanoseconds += long.Parse(File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ')[0], CultureInfo.InvariantCulture);
-                switches += File.ReadLines(Path.Combine(task, "status"))
+                var nanoseconds = long.Parse(File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ')[0], CultureInfo.InvariantCulture);
+                var switches = File.ReadLines(Path.Combine(task, "status"))
                     .Where(line => asleepOnly ? line.StartsWith(counted, StringComparison.Ordinal) : line.Contains(counted, StringComparison.Ordinal))
                     .Sum(line => long.Parse(line.Split(':')[1], CultureInfo.InvariantCulture));
+                threads[Path.GetFileName(task)] = (nanoseconds, switches);
             }
             catch (IOException)
             {
@@ -68,6 +78,6 @@ public static class Processes
             }
         }
 
-        return (nanoseconds / 1e9, switches);
+        return threads;
     }
 }
