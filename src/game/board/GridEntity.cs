@@ -18,7 +18,23 @@ public sealed partial class GridEntity : CellView
     /// <summary>The notes as a saved cell holds them: in Sudoku one bit a digit, from the lowest; in Binoxxo the symbol.</summary>
     public int Notes
     {
-        get => IsSudoku ? Enumerable.Range(1, HighestDigit).Where(HasSketchNote).Sum(NoteBit) : mGridData.CurSketNoteDigital;
+        get
+        {
+            if (!IsSudoku)
+            {
+                return mGridData.CurSketNoteDigital;
+            }
+
+            // Read at every save for each cell, so without a query that allocates.
+            var notes = 0;
+            for (var digit = 1; digit <= HighestDigit; digit++)
+            {
+                notes |= HasSketchNote(digit) ? NoteBit(digit) : 0;
+            }
+
+            return notes;
+        }
+
         set
         {
             if (!IsSudoku)
