@@ -131,6 +131,11 @@ internal static class FrameBench
         using var game = TestGame.AtHome();
         StoreEveryLevelAsPlayed();
         game.Reach(GameMode.Sudoku, GameDifficulty.Easy, 50).OpenSudoku(GameDifficulty.Easy);
+
+        // The 800 levels were stored a moment ago, and the next collection would move them all to the older generations,
+        // inside whichever save it fell in: milliseconds that a player's game pays once, in the compacting collection of its
+        // first rest after the start, which the game without a window never has.
+        GC.Collect();
         var longest = 0.0;
         foreach (var cell in game.Board.Unsolved.Take(20))
         {
