@@ -3,6 +3,7 @@ using QZ.Engine.UI;
 using QZ.Framework.Localization;
 using QZ.Headless;
 using QZ.Meta;
+using QZ.Meta.Home;
 using QZ.Shell;
 using QZ.UI;
 
@@ -23,6 +24,22 @@ public sealed class HomeTests
 
         game.OpenTab(UIFormId.GameListForm);
         Assert.Equal(["click", "click"], game.Sounds);
+    }
+
+    [Fact]
+    public void The_tasks_and_the_settings_are_built_when_their_tab_is_first_shown_and_then_kept()
+    {
+        using var game = TestGame.AtHome();
+        var (tasks, settings) = (game.Form<HomeForm>().Node["Center/QZTaskListForm"], game.Form<HomeForm>().Node["Center/QZSettingForm"]);
+        Assert.Equal((0, 0), (tasks.Children.Count, settings.Children.Count));
+
+        game.OpenTab(UIFormId.TaskListForm);
+        var built = tasks["Center"];
+        Assert.Equal(("Rewards claimed", 0), (game.TextOf("QZTaskListForm/Center/Image/Text"), settings.Children.Count));
+
+        game.OpenTab(UIFormId.SettingForm).OpenTab(UIFormId.TaskListForm);
+        Assert.Equal((built, "Puzzle sounds"), (tasks["Center"], settings.Get<Label>("Center/CtnAudioEffect/Text").Text));
+        Assert.Single(tasks.Children);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using QZ.Engine.Timing;
 using QZ.Meta;
 using QZ.Shell;
 using QZ.Shell.Procedures;
+using QZ.UI;
 
 namespace QZ.Headless.Robot;
 
@@ -17,7 +18,8 @@ internal sealed class Invariants
     private const int MostTweens = 16;
 
     private Dictionary<string, long> _progress = [];
-    private int? _subscriptionsAtHome;
+    /// <summary>By the tabs of the home screen that have been built, since a tab listens too once it has been shown.</summary>
+    private readonly Dictionary<string, int> _subscriptionsAtHome = [];
 
     public void CheckProgress()
     {
@@ -40,11 +42,14 @@ internal sealed class Invariants
     public void CheckAtHome()
     {
         var (nodes, subscriptions) = (Stage.Root.Subtree().Count, GameEntry.Event.SubscriptionCount);
-        _subscriptionsAtHome ??= subscriptions;
+        var tabs = GameEntry.UI.GetUIForm(UIFormId.HomeForm) is { } home
+            ? string.Concat(home.Node["Center"].Children.Select(panel => panel.Children.Count > 0 ? '1' : '0'))
+            : "";
+        var before = _subscriptionsAtHome.TryAdd(tabs, subscriptions) ? subscriptions : _subscriptionsAtHome[tabs];
         Require(nodes <= MostNodes, $"{nodes} nodes have piled up.");
         Require(Timer.PendingCount <= MostTimers, $"{Timer.PendingCount} timers have piled up.");
         Require(Tween.PlayingCount <= MostTweens, $"{Tween.PlayingCount} tweens have piled up.");
-        Require(subscriptions == _subscriptionsAtHome, $"Subscriptions at home went from {_subscriptionsAtHome} to {subscriptions}.");
+        Require(subscriptions == before, $"Subscriptions at home went from {before} to {subscriptions}.");
     }
 
     private static IEnumerable<(string Name, long Value)> ReadProgress()

@@ -17,6 +17,7 @@ using QZ.Headless;
 using QZ.Meta.Home;
 using QZ.Shell;
 using QZ.Shell.Tables;
+using QZ.UI;
 using QZ.UI.Lists;
 
 namespace QZ.Tests.Game.Shell;
@@ -31,8 +32,10 @@ public sealed class WiringTests
     private const string StartScene = "Assets/GameMain/Builtin/Start.scene";
     private const string ShippedConfig = "Assets/GameMain/Builtin/Config.json";
 
-    // Its panels and cards get the components that answer their handlers from code, so it is checked as the game shows it.
-    private const string HomeScreen = "Assets/GameMain/QZResources/Modules/Home/Layouts/HomeForm.layout";
+    // Its panels, the content of its tabs and its cards get the components that answer their handlers from code, so they
+    // are checked as the game shows them.
+    private const string HomeLayouts = "Assets/GameMain/QZResources/Modules/Home/Layouts/";
+    private static readonly string[] HomeScreen = [.. new[] { "HomeForm", "TaskList", "SettingList" }.Select(name => $"{HomeLayouts}{name}.layout")];
 
     private static readonly string Package = Folders.FindPackage();
 
@@ -49,7 +52,7 @@ public sealed class WiringTests
     [Fact]
     public void The_home_screen_as_the_game_fills_it_answers_every_handler()
     {
-        using var game = TestGame.AtHome();
+        using var game = TestGame.AtHome().OpenTab(UIFormId.TaskListForm).OpenTab(UIFormId.SettingForm);
 
         var home = game.Form<HomeForm>().Node;
 
@@ -122,7 +125,7 @@ public sealed class WiringTests
             try
             {
                 var tree = Layout.Load(asset, readAsset).Assemble();
-                mistakes.AddRange(asset == HomeScreen ? [] : HandlerMistakes(tree));
+                mistakes.AddRange(HomeScreen.Contains(asset) ? [] : HandlerMistakes(tree));
                 if (asset == StartScene)
                 {
                     startScene = tree;

@@ -2,6 +2,9 @@ using QZ.Binoxxo;
 using QZ.Board;
 using QZ.Engine;
 using QZ.Engine.Animation;
+using QZ.Engine.Drawing;
+using QZ.Engine.Layouts;
+using QZ.Engine.Scene;
 using QZ.Foundation;
 using QZ.Framework.Events;
 using QZ.KillNum;
@@ -22,10 +25,17 @@ public sealed class HomeForm : QZHUxForm
     private const string HomeActionState = "HomeActionState";
     private const int Leaving = 2;
 
+    private const string HomeModule = "Home";
+    private const string UIRoot = "Modules";
+    private const string TaskListLayout = "TaskList";
+    private const string SettingListLayout = "SettingList";
+
     private FormBase mTopLayer = null!;
     private GameListForm mGameListForm = null!;
-    private TaskListForm mTaskListForm = null!;
-    private SettingForm mSettingForm = null!;
+
+    // Built when their tab is first shown: most visits never leave the game list.
+    private TaskListForm? mTaskListForm;
+    private SettingForm? mSettingForm;
     private HomeTab[] _tabs = [];
     private ProcedureMenu? m_ProcedureMenu;
 
@@ -86,10 +96,6 @@ public sealed class HomeForm : QZHUxForm
         ];
         mGameListForm = _tabs[0].Panel.GetOrAdd<GameListForm>();
         mGameListForm.Init(this);
-        mTaskListForm = _tabs[1].Panel.GetOrAdd<TaskListForm>();
-        mTaskListForm.Init(this);
-        mSettingForm = _tabs[2].Panel.GetOrAdd<SettingForm>();
-        mSettingForm.Init(this);
 
         AddButtonListener("BottomNode/BtnGame", OnClickGame);
         AddButtonListener("BottomNode/BtnTask", OnClickTask);
@@ -113,8 +119,8 @@ public sealed class HomeForm : QZHUxForm
 
         GameEntry.Event.Push(this, UpdateResourceEventArgs.Create(UpdateResourceEventType.CloseLoading));
         mGameListForm.Open(this);
-        mTaskListForm.Open(this);
-        mSettingForm.Open(this);
+        mTaskListForm?.Open(this);
+        mSettingForm?.Open(this);
         isOpen = true;
         mTopLayer.OnOpen(null);
         OnClickGame();
@@ -132,7 +138,7 @@ public sealed class HomeForm : QZHUxForm
     {
         base.OnClose(isShutdown, userData);
         mGameListForm.UiClose();
-        mTaskListForm.UiClose();
+        mTaskListForm?.UiClose();
         mTopLayer.OnClose();
         QZNotification.RemoveNotification(Constant.Notification.EID_PRO_Home, OnEventHandle);
         if (!isShutdown)
@@ -148,9 +154,44 @@ public sealed class HomeForm : QZHUxForm
         mGameListForm.InitUI();
     }
 
-    private void OnClickTask() => SelectTab(2);
+    private void OnClickTask()
+    {
+        if (mTaskListForm is null)
+        {
+            mTaskListForm = BuildPanel<TaskListForm>(_tabs[1], TaskListLayout, form => form.Init(this));
+            mTaskListForm.Open(this);
+        }
 
-    private void OnClickSetting() => SelectTab(3);
+        SelectTab(2);
+    }
+
+    private void OnClickSetting()
+    {
+        if (mSettingForm is null)
+        {
+            mSettingForm = BuildPanel<SettingForm>(_tabs[2], SettingListLayout, form => form.Init(this));
+            mSettingForm.Open(this);
+        }
+
+        SelectTab(3);
+    }
+
+    /// <summary>Fills a tab's empty panel from its layout, and puts the screen's logic on it.</summary>
+    private T BuildPanel<T>(HomeTab tab, string layout, Action<T> init)
+        where T : Component, new()
+    {
+        GameEntry.Resource.LoadNow<Layout>(AssetUtility.GetUIFormAsset(layout, HomeModule, UIRoot)).Instantiate(tab.Panel);
+        var form = tab.Panel.GetOrAdd<T>();
+        init(form);
+
+        // What sorts itself inside the home screen was moved with it when the screen took its place; the new part follows.
+        foreach (var sorted in tab.Panel.All<ISorted>())
+        {
+            sorted.Order += Depth - OriginalDepth;
+        }
+
+        return form;
+    }
 
     /// <param name="index">Counted from 1.</param>
     private void SelectTab(int index)
