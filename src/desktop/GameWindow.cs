@@ -21,6 +21,11 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private const float BodyTextUnits = 40;
     private const float LegibleTextPixels = 11;
 
+    private const string ComposeTable = "XCOMPOSEFILE";
+    private const string NoComposeTable = "/dev/null";
+
+    private static bool _composeTableLeftOut;
+
     private readonly SDL_Window* _window;
     private readonly string _iconFile;
     private readonly SmallUpdates? _smallUpdates;
@@ -66,9 +71,34 @@ internal sealed unsafe partial class GameWindow : IDisposable
     public static void LeaveOutComposeTable()
     {
         var own = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".XCompose");
-        if (OperatingSystem.IsLinux() && !File.Exists(own))
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(ComposeTable) is null && !File.Exists(own))
         {
-            _ = SetEnvironment("XCOMPOSEFILE", "/dev/null", overwrite: 0);
+            _composeTableLeftOut = SetEnvironment(ComposeTable, NoComposeTable, overwrite: 1) == 0;
+        }
+    }
+
+    /// <summary>
+    /// Starts a program of the system, such as the browser for an address, with the environment that the player gave the
+    /// game, which does not leave out the compose table. The game's display keeps it left out, should X open its input
+    /// again.
+    /// </summary>
+    public static void StartWithPlayersEnvironment(Action start)
+    {
+        if (!_composeTableLeftOut)
+        {
+            start();
+            return;
+        }
+
+        // The table is left out only where the player had named none.
+        _ = UnsetEnvironment(ComposeTable);
+        try
+        {
+            start();
+        }
+        finally
+        {
+            _ = SetEnvironment(ComposeTable, NoComposeTable, overwrite: 1);
         }
     }
 
@@ -181,6 +211,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnvironment(string name, string value, int overwrite);
+
+    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int UnsetEnvironment(string name);
 
     private void SetIcon(string atlasFile)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
 using System.Threading;
 using QZ.Shell;
 using QZ.Tests.Support;
@@ -155,6 +156,44 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     {
         using var closed = ClosedFolder.Close(_program.DataFolder);
         AssertPlaysAndSaysItCannotSave();
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("/usr/share/X11/locale/en_US.UTF-8/Compose")]
+    public void A_store_page_opens_with_the_compose_table_that_the_player_had(string? composeTable)
+    {
+        const string Page = "https://store.example/three-grids";
+        using var versions = new LoopbackServer(_ => Reply.Text("""{ "ForceGameUpdate": true }"""));
+        using var commands = new LoopbackServer(request => CommandWire.Answer(request, new JsonObject
+        {
+            ["mCheckVersionUrl"] = versions.Url + "version.json",
+            ["mStandaloneAppUrl"] = Page,
+        }.ToJsonString()));
+        var (config, opener, opened) = (Path.Combine(_program.DataFolder, "config.json"), Path.Combine(_program.DataFolder, "xdg-open"), Path.Combine(_program.DataFolder, "opened"));
+        File.WriteAllText(config, $$"""{ "ResourceMode": "Updatable", "NetConfigs": { "CommonUrl": "{{commands.Url}}" } }""");
+
+        // The system's opener of addresses, in its place on the path, tells what it was given.
+        File.WriteAllText(opener, $$"""
+            #!/bin/sh
+            { echo "$1"; env; } > "{{opened}}.part" && mv "{{opened}}.part" "{{opened}}"
+
+            """);
+        using (var chmod = Process.Start("chmod", ["+x", opener]))
+        {
+            chmod.WaitForExit();
+        }
+
+        _program.Variables["PATH"] = $"{_program.DataFolder}:{Environment.GetEnvironmentVariable("PATH")}";
+        _program.Variables["HOME"] = _program.DataFolder;
+        _program.Variables["XCOMPOSEFILE"] = composeTable;
+
+        _program.Start(display.Name, "--data-dir", _program.DataFolder, "--config", config);
+        Processes.WaitUntil(() => File.Exists(opened), "the store page");
+
+        var lines = File.ReadAllLines(opened);
+        Assert.Equal(Page, lines[0]);
+        Assert.Equal(composeTable is null ? [] : [$"XCOMPOSEFILE={composeTable}"], lines.Where(line => line.StartsWith("XCOMPOSEFILE=", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -26,6 +26,9 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
     /// <summary>Where the game's standard error goes in place of a pipe to the caller: a file, or a device such as /dev/full.</summary>
     public string? ErrorFile { get; set; }
 
+    /// <summary>More of the game's environment, or null to take a variable out of it.</summary>
+    public Dictionary<string, string?> Variables { get; } = [];
+
     /// <summary>The daily challenge's blue banner is there, in its full colour.</summary>
     public bool ShowsGameList => display.ColorAt(540, 236) == Accent;
 
@@ -68,7 +71,7 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
             command = ["sh", "-c", "exec \"$@\" 2>\"$0\"", ErrorFile, .. command];
         }
 
-        var game = Process.Start(new ProcessStartInfo(command[0], command[1..])
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             WorkingDirectory = Path.GetTempPath(),
             Environment =
@@ -81,7 +84,13 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
             },
             RedirectStandardOutput = true,
             RedirectStandardError = ErrorFile is null,
-        })!;
+        };
+        foreach (var (name, value) in Variables)
+        {
+            start.Environment[name] = value;
+        }
+
+        var game = Process.Start(start)!;
         _started.Add(game);
         return game;
     }
