@@ -4,6 +4,7 @@ using System.Threading;
 using QZ.Engine;
 using QZ.Engine.Drawing;
 using QZ.Engine.Hosting;
+using QZ.Engine.Storage;
 using QZ.Shell;
 
 namespace QZ.Desktop;
@@ -34,6 +35,9 @@ internal static class DesktopGame
         var folders = new Folders(FindPackage(), dataFolder.Location);
         using var audio = new AudioOutput();
         var host = new DesktopHost(folders, config, audio);
+
+        // A start refused for want of a window leaves the data folder as it found it.
+        SafeFile.WaitBeforeWriting(host.HasWindow);
 
         // The game needs no window until its first picture, so it starts while the display and the window open.
         var start = StartAside(host);

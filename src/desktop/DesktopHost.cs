@@ -46,6 +46,9 @@ internal sealed class DesktopHost(Folders folders, string? config, AudioOutput a
             ? Reachability.LocalNetwork
             : Reachability.None;
 
+    /// <summary>Whether the window opened, once that is known.</summary>
+    public Task<bool> HasWindow => _window.Task.ContinueWith(opening => opening.IsCompletedSuccessfully, TaskScheduler.Default);
+
     private GameWindow Window => _window.Task.Result;
 
     /// <summary>The window has opened: what waited for it goes ahead, and the log that was held is written.</summary>

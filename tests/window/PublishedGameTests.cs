@@ -196,17 +196,26 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
         Assert.Equal(composeTable is null ? [] : [$"XCOMPOSEFILE={composeTable}"], lines.Where(line => line.StartsWith("XCOMPOSEFILE=", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void Without_a_display_it_says_so() =>
-        AssertRefused(_program.Start(displayName: null, "--data-dir", _program.DataFolder), "no display");
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_display_it_says_so_and_leaves_the_data_folder_as_it_was(bool hasPlayed)
+    {
+        if (hasPlayed)
+        {
+            _program.Stop(_program.StartAtHome());
+        }
+
+        AssertRefusedForWantOfADisplay();
+    }
 
     [Fact]
-    public void Without_a_display_a_damaged_save_goes_untold_and_the_refusal_is_the_one_line()
+    public void Without_a_display_a_damaged_save_goes_untold_and_untouched_and_the_refusal_is_the_one_line()
     {
-        // The game starts while the display opens, and reads the save, which it would log as damaged.
+        // The game starts while the display opens, and reads the save, which it would log as damaged and copy.
         File.WriteAllBytes(Path.Combine(_program.DataFolder, "Settings.dat"), [.. "TGS"u8, 0, 5, 8]);
 
-        AssertRefused(_program.Start(displayName: null, "--data-dir", _program.DataFolder), "no display");
+        AssertRefusedForWantOfADisplay();
     }
 
     [Fact]
@@ -259,6 +268,25 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
         display.Click(540, 1187);
         Processes.WaitUntil(() => _program.ShowsGameList, "the home screen");
     }
+
+    /// <summary>The refusal is the one line, and the data folder is as it was.</summary>
+    private void AssertRefusedForWantOfADisplay()
+    {
+        var before = FilesOf(_program.DataFolder);
+
+        AssertRefused(_program.Start(displayName: null, "--data-dir", _program.DataFolder), "no display");
+
+        // Every start claims the folder with an empty lock before it reads a save, and the first leaves that behind.
+        var after = FilesOf(_program.DataFolder);
+        Assert.Equal(before, before.Exists(file => file.Name == "lock") ? after : after.FindAll(file => file.Name != "lock"));
+        Assert.Contains(after, file => file is { Name: "lock", Content: "" });
+    }
+
+    private static List<(string Name, string Content, DateTime Written)> FilesOf(string folder) =>
+    [
+        .. Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal)
+            .Select(file => (Path.GetFileName(file), Convert.ToHexString(File.ReadAllBytes(file)), File.GetLastWriteTimeUtc(file))),
+    ];
 
     private static void AssertRefused(Process game, string reason)
     {

@@ -8,12 +8,25 @@ public static partial class SafeFile
     /// <summary>The error of a flush that the file system does not support.</summary>
     private const int InvalidArgument = 22;
 
+    private static volatile Task<bool>? _mayWrite;
+
+    /// <summary>
+    /// Has every write wait for the answer, and leave the file as it was if that is no: a host that may still refuse to
+    /// start, after the game has begun, leaves the player's files untouched. Any thread may call it.
+    /// </summary>
+    public static void WaitBeforeWriting(Task<bool> mayWrite) => _mayWrite = mayWrite;
+
     /// <summary>
     /// Replaces the file so that it holds either the old content or the new, whenever the process or the machine dies:
     /// the new content is written beside it, flushed to the disk, swapped in, and the swap itself is flushed.
     /// </summary>
     public static void Write(string path, Action<Stream> write)
     {
+        if (_mayWrite is { } answer && !answer.Result)
+        {
+            return;
+        }
+
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         var draft = path + ".new";
