@@ -22,7 +22,8 @@ internal static class DesktopGame
 
     public static int Run(string? dataDir, string? configFile)
     {
-        GameWindow.LeaveOutComposeTable();
+        // This changes the process's environment, so it comes before any other thread.
+        GameEnvironment.SetUp();
 
         // A collection in the middle of the start would cost it several milliseconds, to free what the first rest frees too.
         _ = GC.TryStartNoGCRegion(StartUpAllocation);

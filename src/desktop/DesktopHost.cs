@@ -91,7 +91,7 @@ internal sealed class DesktopHost(Folders folders, string? config, AudioOutput a
     public override void OpenAddress(Uri address)
     {
         _window.Task.Wait();
-        GameWindow.StartWithPlayersEnvironment(() => SDL_OpenURL(address.AbsoluteUri));
+        GameEnvironment.StartWithPlayersEnvironment(() => SDL_OpenURL(address.AbsoluteUri));
     }
 
     public override void OpenAudio(IAudioSource source)

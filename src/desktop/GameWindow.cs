@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using QZ.Engine.Drawing;
 using QZ.Engine.Scene;
 using SDL;
@@ -20,11 +19,6 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <summary>The height of the body text, in canvas units, and the least number of pixels in which it can still be read.</summary>
     private const float BodyTextUnits = 40;
     private const float LegibleTextPixels = 11;
-
-    private const string ComposeTable = "XCOMPOSEFILE";
-    private const string NoComposeTable = "/dev/null";
-
-    private static bool _composeTableLeftOut;
 
     private readonly SDL_Window* _window;
     private readonly string _iconFile;
@@ -61,46 +55,6 @@ internal sealed unsafe partial class GameWindow : IDisposable
     }
 
     public SDL_Rect DisplayArea { get; }
-
-    /// <summary>
-    /// X reads its table of compose sequences as the display opens, which takes longer than all the rest of the opening. The
-    /// game needs none: no player types text into it, and the one field of the level editor takes a board's size. A table
-    /// of the player's own, named or in the home folder, is still read. This changes the process's environment, so it comes
-    /// before any other thread.
-    /// </summary>
-    public static void LeaveOutComposeTable()
-    {
-        var own = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".XCompose");
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(ComposeTable) is null && !File.Exists(own))
-        {
-            _composeTableLeftOut = SetEnvironment(ComposeTable, NoComposeTable, overwrite: 1) == 0;
-        }
-    }
-
-    /// <summary>
-    /// Starts a program of the system, such as the browser for an address, with the environment that the player gave the
-    /// game, which does not leave out the compose table. The game's display keeps it left out, should X open its input
-    /// again.
-    /// </summary>
-    public static void StartWithPlayersEnvironment(Action start)
-    {
-        if (!_composeTableLeftOut)
-        {
-            start();
-            return;
-        }
-
-        // The table is left out only where the player had named none.
-        _ = UnsetEnvironment(ComposeTable);
-        try
-        {
-            start();
-        }
-        finally
-        {
-            _ = SetEnvironment(ComposeTable, NoComposeTable, overwrite: 1);
-        }
-    }
 
     public bool HasFocus => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
@@ -208,12 +162,6 @@ internal sealed unsafe partial class GameWindow : IDisposable
                 rect.w, rect.h, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, corner, surface->pitch, surface->format, corner, surface->pitch);
         }
     }
-
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetEnvironment(string name, string value, int overwrite);
-
-    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int UnsetEnvironment(string name);
 
     private void SetIcon(string atlasFile)
     {

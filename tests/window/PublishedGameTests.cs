@@ -50,6 +50,23 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
         float[] Samples() => [.. MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(file))];
     }
 
+    [Theory]
+    [InlineData("zh_CN.UTF-8", false)]
+    [InlineData("zh_TW.UTF-8", true)]
+    [InlineData("ko_KR.UTF-8", true)]
+    public void The_fonts_of_Chinese_and_Korean_are_read_only_for_a_player_who_reads_those_scripts(string system, bool readsThem)
+    {
+        // A first start on a system in Simplified Chinese plays in English; one in Traditional Chinese or Korean keeps it.
+        (_program.Variables["LANG"], _program.Variables["LC_ALL"], _program.Variables["LANGUAGE"]) = (system, system, null);
+        _program.Variables["FC_LANG"] = null;
+
+        var game = _program.StartAtHome();
+        Thread.Sleep(1000);
+        Assert.False(game.HasExited, game.HasExited ? $"The game ended with {game.ExitCode}: {game.StandardError.ReadToEnd()}" : null);
+
+        Assert.Equal(readsThem, File.ReadAllText($"/proc/{game.Id}/maps").Contains("NotoSansCJK", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_still_screen_sleeps_and_wakes_at_most_once_a_second()
     {
@@ -159,9 +176,9 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("/usr/share/X11/locale/en_US.UTF-8/Compose")]
-    public void A_store_page_opens_with_the_compose_table_that_the_player_had(string? composeTable)
+    [InlineData(null, null)]
+    [InlineData("/usr/share/X11/locale/en_US.UTF-8/Compose", "ko")]
+    public void A_store_page_opens_with_the_environment_that_the_player_had(string? composeTable, string? fontLanguage)
     {
         const string Page = "https://store.example/three-grids";
         using var versions = new LoopbackServer(_ => Reply.Text("""{ "ForceGameUpdate": true }"""));
@@ -186,14 +203,15 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
 
         _program.Variables["PATH"] = $"{_program.DataFolder}:{Environment.GetEnvironmentVariable("PATH")}";
         _program.Variables["HOME"] = _program.DataFolder;
-        _program.Variables["XCOMPOSEFILE"] = composeTable;
+        (_program.Variables["XCOMPOSEFILE"], _program.Variables["FC_LANG"]) = (composeTable, fontLanguage);
 
         _program.Start(display.Name, "--data-dir", _program.DataFolder, "--config", config);
         Processes.WaitUntil(() => File.Exists(opened), "the store page");
 
         var lines = File.ReadAllLines(opened);
         Assert.Equal(Page, lines[0]);
-        Assert.Equal(composeTable is null ? [] : [$"XCOMPOSEFILE={composeTable}"], lines.Where(line => line.StartsWith("XCOMPOSEFILE=", StringComparison.Ordinal)));
+        string[] players = [.. new[] { ("FC_LANG", fontLanguage), ("XCOMPOSEFILE", composeTable) }.Where(set => set.Item2 is not null).Select(set => $"{set.Item1}={set.Item2}")];
+        Assert.Equal(players, lines.Where(line => line.StartsWith("XCOMPOSEFILE=", StringComparison.Ordinal) || line.StartsWith("FC_LANG=", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
     }
 
     [Theory]
