@@ -20,7 +20,7 @@ internal static class FrameBench
     public static IEnumerable<Figure> Measure()
     {
         // First, while this process has held nothing else.
-        yield return new("memory after an hour of the robot's play, without a window", MemoryAfterAnHour(), 80, "MB");
+        yield return new("memory held after an hour of the robot's play, without a window", MemoryAfterAnHour(), 80, "MB");
         yield return new("a frame of a Sudoku reveal at 1080×1920, 99th percentile", SudokuReveal(), 2, "ms");
         yield return new("a frame of a KillNum chain at 1080×1920, 99th percentile", KillNumChain(), 2, "ms");
         yield return new("allocation in a resting frame, the most", RestingAllocation(), 0, "B");
@@ -29,6 +29,10 @@ internal static class FrameBench
         yield return new("the game thread's part of a move's save, 800 levels saved, the most", MoveSave(), 2, "ms");
     }
 
+    /// <summary>
+    /// What the process holds once the garbage is gone, as the game gives it back at its first rest. Garbage that waits for
+    /// the collector comes and goes by some megabytes, and would hide a leak as much as it would make one up.
+    /// </summary>
     private static double MemoryAfterAnHour()
     {
         using var game = TestGame.AtHome();
@@ -40,6 +44,7 @@ internal static class FrameBench
             robot.Step();
         }
 
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return Process.GetCurrentProcess().ResidentMegabytes();
     }
 
