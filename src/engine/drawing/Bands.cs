@@ -42,8 +42,9 @@ internal sealed class Bands : IDisposable
         _helperCount = Math.Clamp(helpers ?? Environment.ProcessorCount - 1, 0, MostHelpers);
 
     /// <summary>How many bands the place is worth; 1 when it is best painted on the game's thread alone.</summary>
-    public int CountFor(Rect place) =>
-        (int)Math.Clamp(place.Width * place.Height / SmallestBand, 1, Math.Min(BandsAThread * (_helperCount + 1), place.Height));
+    public int CountFor(Rect place) => _helperCount == 0
+        ? 1
+        : (int)Math.Clamp(place.Width * place.Height / SmallestBand, 1, Math.Min(BandsAThread * (_helperCount + 1), place.Height));
 
     /// <summary>Starts to record what is to be painted in the place.</summary>
     public SKCanvas BeginRecording(Rect place) => _recorder.BeginRecording(place.ToSkia());
