@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace QZ.Engine.Json;
@@ -11,18 +10,36 @@ internal sealed class ValueWriter
     /// <summary>The reader's own limit: what is deeper could not be read back, and is most likely a cycle.</summary>
     private const int DeepestNesting = 64;
 
+    /// <summary>A buffer that grew past this many characters is not kept for the next text.</summary>
+    private const int LongestKept = 1 << 16;
+
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    private readonly StringBuilder _json = new();
-    private readonly MemberRules _rules;
+    /// <summary>
+    /// The characters of the text being written, kept for the next one on the same thread: a move's save writes a level's
+    /// progress of some ten thousand characters, and a buffer grown afresh each time would be garbage several times that.
+    /// </summary>
+    [ThreadStatic]
+    private static char[]? _spare;
 
-    private ValueWriter(MemberRules rules) => _rules = rules;
+    private readonly MemberRules _rules;
+    private char[] _json;
+    private int _length;
+
+    private ValueWriter(MemberRules rules, char[] buffer) => (_rules, _json) = (rules, buffer);
 
     public static string Write(object? value, MemberRules rules)
     {
-        var writer = new ValueWriter(rules);
+        // A value that writes JSON of its own while this is written takes a buffer of its own.
+        var writer = new ValueWriter(rules, _spare ?? new char[256]);
+        _spare = null;
         writer.WriteValue(value, 0);
-        return writer._json.ToString();
+        if (writer._json.Length <= LongestKept)
+        {
+            _spare = writer._json;
+        }
+
+        return new string(writer._json, 0, writer._length);
     }
 
     private void WriteValue(object? value, int depth)
@@ -30,16 +47,16 @@ internal sealed class ValueWriter
         switch (value)
         {
             case null:
-                _json.Append("null");
+                Append("null");
                 break;
             case string text:
                 WriteText(text);
                 break;
             case bool flag:
-                _json.Append(flag ? "true" : "false");
+                Append(flag ? "true" : "false");
                 break;
             case Enum member:
-                _json.Append(member.ToString("D"));
+                Append(member.ToString("D"));
                 break;
             case char or float.NaN or float.PositiveInfinity or float.NegativeInfinity:
             case double.NaN or double.PositiveInfinity or double.NegativeInfinity:
@@ -47,10 +64,11 @@ internal sealed class ValueWriter
                 break;
             case double number:
                 var digits = number.ToString(Invariant);
-                _json.Append(digits).Append(digits.AsSpan().ContainsAny('.', 'E') ? "" : ".0");
+                Append(digits);
+                Append(digits.AsSpan().ContainsAny('.', 'E') ? "" : ".0");
                 break;
             case int or long or float or short or byte or uint or ulong or ushort or sbyte or decimal:
-                _json.Append(Invariant, $"{value}");
+                Append((ISpanFormattable)value, default);
                 break;
             default:
                 WriteContainer(value, depth + 1);
@@ -66,8 +84,8 @@ internal sealed class ValueWriter
         }
 
         var shape = _rules.ShapeOf(value.GetType());
-        _json.Append(shape.Kind == ShapeKind.List ? '[' : '{');
-        var start = _json.Length;
+        Append(shape.Kind == ShapeKind.List ? '[' : '{');
+        var start = _length;
         switch (shape.Kind)
         {
             case ShapeKind.List:
@@ -93,21 +111,21 @@ internal sealed class ValueWriter
                 break;
         }
 
-        _json.Append(shape.Kind == ShapeKind.List ? ']' : '}');
+        Append(shape.Kind == ShapeKind.List ? ']' : '}');
     }
 
     /// <param name="start">Where the container's first entry begins.</param>
     private void WriteEntry(string? name, object? value, int start, int depth)
     {
-        if (_json.Length > start)
+        if (_length > start)
         {
-            _json.Append(',');
+            Append(',');
         }
 
         if (name is not null)
         {
             WriteText(name);
-            _json.Append(':');
+            Append(':');
         }
 
         WriteValue(value, depth);
@@ -115,22 +133,74 @@ internal sealed class ValueWriter
 
     private void WriteText(string text)
     {
-        _json.Append('"');
+        Append('"');
         foreach (var letter in text)
         {
-            _ = letter switch
+            switch (letter)
             {
-                '"' or '\\' => _json.Append('\\').Append(letter),
-                >= ' ' and <= '~' => _json.Append(letter),
-                '\b' => _json.Append(@"\b"),
-                '\t' => _json.Append(@"\t"),
-                '\n' => _json.Append(@"\n"),
-                '\f' => _json.Append(@"\f"),
-                '\r' => _json.Append(@"\r"),
-                _ => _json.Append(Invariant, $@"\u{(int)letter:X4}"),
-            };
+                case '"' or '\\':
+                    Append('\\');
+                    Append(letter);
+                    break;
+                case >= ' ' and <= '~':
+                    Append(letter);
+                    break;
+                case '\b':
+                    Append(@"\b");
+                    break;
+                case '\t':
+                    Append(@"\t");
+                    break;
+                case '\n':
+                    Append(@"\n");
+                    break;
+                case '\f':
+                    Append(@"\f");
+                    break;
+                case '\r':
+                    Append(@"\r");
+                    break;
+                default:
+                    Append(@"\u");
+                    Append((int)letter, "X4");
+                    break;
+            }
         }
 
-        _json.Append('"');
+        Append('"');
+    }
+
+    private void Append(char letter)
+    {
+        Reserve(1);
+        _json[_length++] = letter;
+    }
+
+    private void Append(string text)
+    {
+        Reserve(text.Length);
+        text.CopyTo(_json.AsSpan(_length));
+        _length += text.Length;
+    }
+
+    /// <summary>A number in the invariant culture, written in place.</summary>
+    private void Append<T>(T number, ReadOnlySpan<char> format)
+        where T : ISpanFormattable
+    {
+        int written;
+        while (!number.TryFormat(_json.AsSpan(_length), out written, format, Invariant))
+        {
+            Reserve(_json.Length - _length + 1);
+        }
+
+        _length += written;
+    }
+
+    private void Reserve(int more)
+    {
+        if (_length + more > _json.Length)
+        {
+            Array.Resize(ref _json, Math.Max(2 * _json.Length, _length + more));
+        }
     }
 }

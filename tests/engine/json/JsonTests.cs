@@ -32,6 +32,21 @@ public class JsonTests
     }
 
     [Fact]
+    public void A_long_text_written_again_costs_little_more_than_the_text_itself()
+    {
+        List<object> values = [.. Enumerable.Range(0, 2000).Select(i => i % 2 == 0 ? $"w{i}" : "\u0001")];
+        var first = ObjectMapper.ToJson(values);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = ObjectMapper.ToJson(values);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Two bytes a character; the buffer that the text was written in is kept for the next one.
+        Assert.Equal(first, again);
+        Assert.InRange(allocated, 2 * again.Length, (2 * again.Length) + 1024);
+    }
+
+    [Fact]
     public void Any_numbers_come_back_exactly() =>
         Gen.Select(Gen.Float, Gen.Double, Gen.Long).Sample((single, wide, whole) =>
             RoundTrip(single).Equals(single) && RoundTrip(wide).Equals(wide) && RoundTrip(whole) == whole);
