@@ -105,8 +105,21 @@ public sealed class RendererTests : IDisposable
         static Rect DrawInto(Renderer renderer, byte[] pixels) =>
             renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), 1080, 1920, 1080 * 4);
 
-        static int PainterThreads() =>
-            Directory.GetDirectories("/proc/self/task").Count(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("Painter"));
+        // Other threads of the runtime come and go while the task list is read.
+        static int PainterThreads() => Directory.GetDirectories("/proc/self/task").Count(task =>
+            File.Exists(Path.Combine(task, "comm")) && SafeRead(Path.Combine(task, "comm")).StartsWith("Painter"));
+
+        static string SafeRead(string file)
+        {
+            try
+            {
+                return File.ReadAllText(file);
+            }
+            catch (IOException)
+            {
+                return "";
+            }
+        }
     }
 
     [Fact]
