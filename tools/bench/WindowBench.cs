@@ -48,16 +48,18 @@ internal static class WindowBench
         yield return Compared("launch to a settled first picture, median", launch, 1, "ms");
         yield return Compared("memory on the first screen after 2 s at rest, median", memory, 1.2, "MB");
 
+        // A wake-up is a thread's return from sleep. The system that pushes a busy thread aside for its own work a moment
+        // makes a switch that is no wake-up, and comes as often as it likes.
         var resting = rivals.Select(rival => Rest(display, rival)).ToArray();
         foreach (var (screen, puzzle) in new (string, GameMode?)[] { ("home screen", null), ("Sudoku board with a selection", GameMode.Sudoku), ("Binoxxo board", GameMode.Binoxxo) })
         {
-            var (load, wakeUps) = Observe(display, puzzle, game => game.MeasureRest(RestingSeconds));
+            var (load, wakeUps) = Observe(display, puzzle, game => game.MeasureRest(RestingSeconds, asleepOnly: true));
             // A board's clock shows the next second every second; only the home screen holds quite still.
             yield return new($"a resting {screen}, of one core", 100 * load, puzzle is null ? 0.005 : 1, "%", [.. resting.Select(rest => (double?)(100 * rest.Load))]);
             yield return new($"a resting {screen}, wake-ups a minute", wakeUps, 60, "", [.. resting.Select(rest => (double?)rest.WakeUpsAMinute)]);
         }
 
-        var (pulsing, pulses) = Observe(display, GameMode.KillNum, game => game.MeasureRest(RestingSeconds));
+        var (pulsing, pulses) = Observe(display, GameMode.KillNum, game => game.MeasureRest(RestingSeconds, asleepOnly: true));
         yield return new("a resting KillNum board, its two buttons pulsing, of one core", 100 * pulsing, 1, "%");
         yield return new("a resting KillNum board, wake-ups a minute", pulses, 3600, "");
         yield return new("the window shown empty before its first picture, longest", EmptyWindow(), 20, "ms");
@@ -123,7 +125,7 @@ internal static class WindowBench
     {
         var (_, program) = TimeToSettle(display, () => rival.Start(display));
         Thread.Sleep(1000);
-        var rest = program.MeasureRest(RestingSeconds);
+        var rest = program.MeasureRest(RestingSeconds, asleepOnly: true);
         Stop(display, rival, program);
         return rest;
     }
