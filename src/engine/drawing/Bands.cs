@@ -55,10 +55,10 @@ internal sealed class Bands : IDisposable
     {
         using var picture = _recorder.EndRecording();
         Prepare(target);
-        var job = new Job(picture, place, bands);
+        var job = new Job(picture, place, bands, [canvas, .. _surfaces.Select(surface => surface.Canvas)]);
         _job = job;
         Wake(bands - 1);
-        job.PlayBands(canvas);
+        job.PlayBands(0);
         job.Finished.Wait();
     }
 
@@ -129,11 +129,12 @@ internal sealed class Bands : IDisposable
             }
 
             // A helper that wakes late may find the job done, or find the next one, and helps with that.
-            _job?.PlayBands(_surfaces[index].Canvas);
+            _job?.PlayBands(index + 1);
         }
     }
 
-    private sealed class Job(SKPicture picture, Rect place, int count)
+    /// <param name="canvases">The game's thread's, then each helper's, over the pixels as they were when the job began.</param>
+    private sealed class Job(SKPicture picture, Rect place, int count, SKCanvas[] canvases)
     {
         private readonly int _count = count;
         private int _next = -1;
@@ -142,8 +143,11 @@ internal sealed class Bands : IDisposable
         public ManualResetEventSlim Finished { get; } = new();
 
         /// <summary>Takes the bands that nobody has taken yet, one by one, and plays each.</summary>
-        public void PlayBands(SKCanvas canvas)
+        /// <param name="thread">0 for the game's thread, else the helper's number.</param>
+        public void PlayBands(int thread)
         {
+            // A helper that comes too late takes no band, and so touches no canvas: its pixels may have moved since.
+            var canvas = canvases[thread];
             for (var band = Interlocked.Increment(ref _next); band < _count; band = Interlocked.Increment(ref _next))
             {
                 var top = (int)place.Y + (int)place.Height * band / _count;
