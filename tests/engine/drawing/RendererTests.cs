@@ -123,6 +123,38 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Threads_that_paint_in_bands_follow_the_pixels_to_another_buffer_and_size()
+    {
+        var card = "<Image name='Card' size='700' radius='90' color='#FF8040'><Label text='Ág' fontSize='420' /></Image>";
+        var root = _app.Show($"<Image name='Page' color='#F0F0F0'>{card}<Image name='Sheet' size='900 1500' color='#2040FF80' />{card}</Image>");
+        var nodes = root.Subtree()[1..];
+        var dice = new Dice(3);
+        (int Width, int Height)[] sizes = [(1080, 1920), (720, 1280), (1000, 1920)];
+        byte[][] buffers = [GC.AllocateArray<byte>(1080 * 1920 * 4, pinned: true), GC.AllocateArray<byte>(1080 * 1920 * 4, pinned: true)];
+        var single = GC.AllocateArray<byte>(1080 * 1920 * 4, pinned: true);
+        using var banded = new Renderer(helpers: 3);
+        for (var i = 0; i < 40; i++)
+        {
+            dice.Pick(nodes).Offset = new Vector2(dice.Range(-400, 400), dice.Range(-700, 700));
+            _app.Step(1);
+            var ((width, height), shared) = (dice.Pick(sizes), dice.Pick(buffers));
+            Draw(banded, shared);
+            using (var alone = new Renderer(helpers: 0))
+            {
+                Draw(alone, single);
+            }
+
+            // Bands painted over the last buffer, or with its row length, leave this one stale over whole rows.
+            var length = width * height * 4;
+            var differences = shared.Take(length).Zip(single.Take(length)).Count(pair => Math.Abs(pair.First - pair.Second) > 40);
+            Assert.InRange(differences, 0, length / 4000);
+
+            void Draw(Renderer renderer, byte[] pixels) =>
+                renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), width, height, width * 4);
+        }
+    }
+
+    [Fact]
     public void Changes_far_apart_repaint_their_own_places_and_not_the_screen_between()
     {
         var root = _app.Show("""
