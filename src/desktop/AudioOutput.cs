@@ -56,6 +56,7 @@ internal sealed unsafe class AudioOutput : IDisposable
             SDL_DestroyAudioStream((SDL_AudioStream*)stream);
         }
 
+        _opening = null;
         _source.Dispose();
     }
 

@@ -43,12 +43,20 @@ internal static class DesktopGame
         // The game needs no window until its first picture, so it starts while the display and the window open.
         var start = StartAside(host);
         using var window = OpenWindow(folders, host, start);
-        using var loop = new FrameLoop(window, audio);
-        start.GetAwaiter().GetResult();
+        try
+        {
+            using var loop = new FrameLoop(window, audio);
+            start.GetAwaiter().GetResult();
 
-        loop.Run();
-        App.Stop();
-        return 0;
+            loop.Run();
+            App.Stop();
+            return 0;
+        }
+        finally
+        {
+            // The loudspeaker's stream belongs to SDL, which the window shuts down as it closes.
+            audio.Dispose();
+        }
     }
 
     private static Task StartAside(DesktopHost host)

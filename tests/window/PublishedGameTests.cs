@@ -35,10 +35,10 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     }
 
     [Fact]
-    public void A_click_is_heard_on_the_audio_device()
+    public void A_click_is_heard_on_the_audio_device_which_closes_in_order_when_the_game_ends()
     {
         var file = _program.SoundFile = Path.Combine(_program.DataFolder, "sound.raw");
-        _program.StartAtHome();
+        var game = _program.StartAtHome();
 
         // The first sound opens the device, and is dropped if a busy machine takes too long over that.
         display.Click(540, 1830);
@@ -46,6 +46,9 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
         display.Click(180, 1830);
 
         Processes.WaitUntil(() => Samples().Any(sample => sample > 0.01f), "a sound");
+        game.Signal("TERM");
+        Assert.True(game.WaitForExit(10_000));
+        Assert.Equal(0, game.ExitCode);
 
         float[] Samples() => [.. MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(file))];
     }
