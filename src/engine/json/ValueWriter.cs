@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace QZ.Engine.Json;
@@ -10,36 +11,34 @@ internal sealed class ValueWriter
     /// <summary>The reader's own limit: what is deeper could not be read back, and is most likely a cycle.</summary>
     private const int DeepestNesting = 64;
 
-    /// <summary>A buffer that grew past this many characters is not kept for the next text.</summary>
+    /// <summary>A builder that grew past this many characters is not kept for the next text.</summary>
     private const int LongestKept = 1 << 16;
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     /// <summary>
-    /// The characters of the text being written, kept for the next one on the same thread: a move's save writes a level's
-    /// progress of some ten thousand characters, and a buffer grown afresh each time would be garbage several times that.
+    /// The builder of the last text, kept for the next one on the same thread: a move's save writes a level's progress of
+    /// some ten thousand characters, and a builder grown afresh each time would be garbage several times that.
     /// </summary>
     [ThreadStatic]
-    private static char[]? _spare;
+    private static StringBuilder? _spare;
 
+    private readonly StringBuilder _json;
     private readonly MemberRules _rules;
-    private char[] _json;
-    private int _length;
 
-    private ValueWriter(MemberRules rules, char[] buffer) => (_rules, _json) = (rules, buffer);
+    private ValueWriter(MemberRules rules, StringBuilder json) => (_rules, _json) = (rules, json);
 
     public static string Write(object? value, MemberRules rules)
     {
-        // A value that writes JSON of its own while this is written takes a buffer of its own.
-        var writer = new ValueWriter(rules, _spare ?? new char[256]);
+        // A value that writes JSON of its own while this is written takes a builder of its own.
+        var writer = new ValueWriter(rules, _spare ?? new StringBuilder());
         _spare = null;
         writer.WriteValue(value, 0);
-        if (writer._json.Length <= LongestKept)
-        {
-            _spare = writer._json;
-        }
+        var json = writer._json.ToString();
 
-        return new string(writer._json, 0, writer._length);
+        // Cleared, a builder gathers its pieces into one, which the next text then fills without growing.
+        _spare = writer._json.Capacity <= LongestKept ? writer._json.Clear() : null;
+        return json;
     }
 
     private void WriteValue(object? value, int depth)
@@ -47,16 +46,16 @@ internal sealed class ValueWriter
         switch (value)
         {
             case null:
-                Append("null");
+                _json.Append("null");
                 break;
             case string text:
                 WriteText(text);
                 break;
             case bool flag:
-                Append(flag ? "true" : "false");
+                _json.Append(flag ? "true" : "false");
                 break;
             case Enum member:
-                Append(member.ToString("D"));
+                _json.Append(member.ToString("D"));
                 break;
             case char or float.NaN or float.PositiveInfinity or float.NegativeInfinity:
             case double.NaN or double.PositiveInfinity or double.NegativeInfinity:
@@ -64,11 +63,10 @@ internal sealed class ValueWriter
                 break;
             case double number:
                 var digits = number.ToString(Invariant);
-                Append(digits);
-                Append(digits.AsSpan().ContainsAny('.', 'E') ? "" : ".0");
+                _json.Append(digits).Append(digits.AsSpan().ContainsAny('.', 'E') ? "" : ".0");
                 break;
             case int or long or float or short or byte or uint or ulong or ushort or sbyte or decimal:
-                Append((ISpanFormattable)value, default);
+                _json.Append(Invariant, $"{value}");
                 break;
             default:
                 WriteContainer(value, depth + 1);
@@ -84,8 +82,8 @@ internal sealed class ValueWriter
         }
 
         var shape = _rules.ShapeOf(value.GetType());
-        Append(shape.Kind == ShapeKind.List ? '[' : '{');
-        var start = _length;
+        _json.Append(shape.Kind == ShapeKind.List ? '[' : '{');
+        var start = _json.Length;
         switch (shape.Kind)
         {
             case ShapeKind.List:
@@ -111,21 +109,21 @@ internal sealed class ValueWriter
                 break;
         }
 
-        Append(shape.Kind == ShapeKind.List ? ']' : '}');
+        _json.Append(shape.Kind == ShapeKind.List ? ']' : '}');
     }
 
     /// <param name="start">Where the container's first entry begins.</param>
     private void WriteEntry(string? name, object? value, int start, int depth)
     {
-        if (_length > start)
+        if (_json.Length > start)
         {
-            Append(',');
+            _json.Append(',');
         }
 
         if (name is not null)
         {
             WriteText(name);
-            Append(':');
+            _json.Append(':');
         }
 
         WriteValue(value, depth);
@@ -133,74 +131,22 @@ internal sealed class ValueWriter
 
     private void WriteText(string text)
     {
-        Append('"');
+        _json.Append('"');
         foreach (var letter in text)
         {
-            switch (letter)
+            _ = letter switch
             {
-                case '"' or '\\':
-                    Append('\\');
-                    Append(letter);
-                    break;
-                case >= ' ' and <= '~':
-                    Append(letter);
-                    break;
-                case '\b':
-                    Append(@"\b");
-                    break;
-                case '\t':
-                    Append(@"\t");
-                    break;
-                case '\n':
-                    Append(@"\n");
-                    break;
-                case '\f':
-                    Append(@"\f");
-                    break;
-                case '\r':
-                    Append(@"\r");
-                    break;
-                default:
-                    Append(@"\u");
-                    Append((int)letter, "X4");
-                    break;
-            }
+                '"' or '\\' => _json.Append('\\').Append(letter),
+                >= ' ' and <= '~' => _json.Append(letter),
+                '\b' => _json.Append(@"\b"),
+                '\t' => _json.Append(@"\t"),
+                '\n' => _json.Append(@"\n"),
+                '\f' => _json.Append(@"\f"),
+                '\r' => _json.Append(@"\r"),
+                _ => _json.Append(Invariant, $@"\u{(int)letter:X4}"),
+            };
         }
 
-        Append('"');
-    }
-
-    private void Append(char letter)
-    {
-        Reserve(1);
-        _json[_length++] = letter;
-    }
-
-    private void Append(string text)
-    {
-        Reserve(text.Length);
-        text.CopyTo(_json.AsSpan(_length));
-        _length += text.Length;
-    }
-
-    /// <summary>A number in the invariant culture, written in place.</summary>
-    private void Append<T>(T number, ReadOnlySpan<char> format)
-        where T : ISpanFormattable
-    {
-        int written;
-        while (!number.TryFormat(_json.AsSpan(_length), out written, format, Invariant))
-        {
-            Reserve(_json.Length - _length + 1);
-        }
-
-        _length += written;
-    }
-
-    private void Reserve(int more)
-    {
-        if (_length + more > _json.Length)
-        {
-            Array.Resize(ref _json, Math.Max(2 * _json.Length, _length + more));
-        }
+        _json.Append('"');
     }
 }
