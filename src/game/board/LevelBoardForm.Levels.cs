@@ -105,7 +105,7 @@ public abstract partial class LevelBoardForm
         ChangeLevel();
     }
 
-    /// <summary>Empties and hides every cell, and ends notes mode.</summary>
+    /// <summary>Empties and hides every cell for the next reveal, and ends notes mode.</summary>
     protected virtual void CleanAllGridData()
     {
         foreach (var cell in Board.GridDatas.Values)
@@ -114,6 +114,9 @@ public abstract partial class LevelBoardForm
             cell.Answer = 0;
             cell.View?.ClearSketchNotesDigital();
             cell.HideGrid();
+
+            // The reveal passes over a cell that a tutorial keeps hidden, and the next level may have no tutorial.
+            cell.IsGuidHiden = false;
         }
 
         m_IsSketchNotes = false;

@@ -56,9 +56,11 @@ public abstract partial class GameBaseForm : LevelBoardForm
             case QZEventArgs { EventType: Constant.Key.ReSetFontSize }:
                 SetFontSize(FontStep);
                 break;
+            case QZEventArgs { EventType: Constant.Key.GuidFinish } when Sudoku.IsChallenge:
+                // The tutorial's level was only the way in: the challenge is the day's level, on a countdown of its own.
+                LoadNewChallenge();
+                break;
             case QZEventArgs { EventType: Constant.Key.GuidFinish }:
-                // The time spent on the tutorial does not count against a challenge.
-                Board.ReSetChanllengeTime();
                 ShowAllGrid(true);
                 ShowHelpButtonUI(true);
                 ResetButtonsUI(true);

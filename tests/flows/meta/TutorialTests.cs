@@ -243,16 +243,20 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void A_first_sudoku_challenge_starts_its_countdown_after_the_tutorial()
+    public void A_first_sudoku_challenge_plays_the_days_level_after_the_tutorial_on_a_full_countdown()
     {
         using var game = FirstChallenge(GameMode.Sudoku);
-        var limit = DailyChallengeMgr.Instance.GetChallengeToday().Limit;
-        game.WaitUntil(() => GameMrg.Instance.ChanllengeTime == 0, seconds: 2 * limit);
+        var today = DailyChallengeMgr.Instance.GetChallengeToday();
+        game.WaitUntil(() => GameMrg.Instance.ChanllengeTime == 0, seconds: 2 * today.Limit);
 
-        game.FollowTutorial().Wait(2);
+        game.FollowTutorial().WaitForBoard().Wait(2);
 
-        Assert.InRange(GameMrg.Instance.ChanllengeTime, limit - 3, limit);
-        game.SolveSudoku().WaitFor(UIFormId.DailyChallengeSuccessForm);
+        Assert.Equal(GameMrg.GetLevelId((GameDifficulty)today.GameDifficulty, today.Level), GameMrg.Instance.Level);
+        Assert.DoesNotContain(game.Board, cell => !cell.IsGiven && cell.Shown != 0);
+        Assert.InRange(GameMrg.Instance.ChanllengeTime, today.Limit - 3, today.Limit);
+        game.SolveSudoku().WaitFor(UIFormId.DailyChallengeSuccessForm).Tap("BtnReturn");
+        game.WaitFor(UIFormId.HomeForm);
+        Assert.Equal(today.RewardGold, TestGame.Gold);
     }
 
     [Fact]
