@@ -145,7 +145,13 @@ public abstract partial class LevelBoardForm
         }
 
         Board.SaveGameOver();
-        CompletionReward.PayOnce(Mgr, Board.Progress);
+
+        // A level's rewards come with its result, which a tutorial never opens.
+        if (!Board.IsTutorial)
+        {
+            CompletionReward.PayOnce(Mgr, Board.Progress);
+        }
+
         ShowPauseOrBack();
         GameLevelManager.Instance.LevelPassed((int)Mgr.GameMode, (int)Mgr.Diffculty, Mgr.Level);
         if (cell is null)

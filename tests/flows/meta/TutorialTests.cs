@@ -66,6 +66,23 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_binoxxo_tutorial_pays_nothing_and_the_first_level_after_it_pays_as_a_level()
+    {
+        using var game = TestGame.FirstRun().StartTutorial(GameMode.Binoxxo).FollowTutorial();
+        game.WaitFor(UIFormId.BinoxxoDifficultyForm);
+
+        Assert.Equal((0f, 0), (Experience(), LevelsCounted()));
+
+        game.Choose(GameDifficulty.Easy).WaitForBoard().SolveBinoxxo().WaitFor(UIFormId.BinoxxoSettlementDialog);
+
+        // The tasks of any puzzle, of Binoxxo and of its Easy levels.
+        Assert.Equal((1f, 3), (Experience(), LevelsCounted()));
+
+        static float Experience() => PlayerManager.Instance.UserData.mExperience;
+        static int LevelsCounted() => TaskMgr.Instance.Tasks.Where(task => task.TaskInfo.Type == (int)TaskType.Level).Sum(task => task.Value);
+    }
+
+    [Fact]
     public void The_killnum_tutorial_makes_two_merges_and_the_game_goes_on_from_there()
     {
         using var game = TestGame.FirstRun().StartTutorial(GameMode.KillNum).FollowTutorial().FinishTurn();
