@@ -16,6 +16,9 @@ public abstract partial class BinoxxoGameBaseForm : LevelBoardForm
 
     protected override string TipPath => "GrodNode/TipViewItem";
 
+    /// <summary>The board opened on the tutorial, whose level of its own is not yet a visit to the levels.</summary>
+    private bool _opensTutorial;
+
     public override void NextLevels()
     {
         Board.CleanTipsBinoxxo();
@@ -34,17 +37,21 @@ public abstract partial class BinoxxoGameBaseForm : LevelBoardForm
     {
         base.OnOpen(userData);
         Board.SetRowAndCol(DefaultSide, DefaultSide, GameMode.Binoxxo);
+        _opensTutorial = Board.IsTutorial;
 
         // The screen is pooled, and must not show the last visit's grid while the level loads.
         CleanAllGrid();
         LoadLevel();
     }
 
-    /// <summary>However the board closes, the first visit is over.</summary>
+    /// <summary>However the board of a level closes, the first visit is over.</summary>
     protected override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);
-        Mgr.EndFirstVisit();
+        if (!_opensTutorial)
+        {
+            Mgr.EndFirstVisit();
+        }
     }
 
     protected override void OnEventHandle(object? sender, EventBase args)

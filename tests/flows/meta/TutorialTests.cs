@@ -1,4 +1,5 @@
 using System.Numerics;
+using QZ.Binoxxo;
 using QZ.Board;
 using QZ.Engine;
 using QZ.Engine.Input;
@@ -80,6 +81,26 @@ public sealed class TutorialTests
 
         static float Experience() => PlayerManager.Instance.UserData.mExperience;
         static int LevelsCounted() => TaskMgr.Instance.Tasks.Where(task => task.TaskInfo.Type == (int)TaskType.Level).Sum(task => task.Value);
+    }
+
+    [Fact]
+    public void The_first_binoxxo_level_after_the_tutorial_reports_its_entries_and_hints_and_the_next_visit_does_not()
+    {
+        using var game = TestGame.FirstRun().StartTutorial(GameMode.Binoxxo).FollowTutorial();
+        game.WaitFor(UIFormId.BinoxxoDifficultyForm).Choose(GameDifficulty.Easy).WaitForBoard();
+        for (var x = 0; x < 3; x++)
+        {
+            game.Tap(game.Board.Unsolved[0]).Tap("BtnHint");
+        }
+
+        game.QuitAndStartAgain().OpenBinoxxo(GameDifficulty.Easy).Tap(game.Board.Unsolved[0]).Tap("BtnHint");
+
+        Assert.Equal(1, BinoxxoMgr.Instance.Level);
+        Assert.Equal(["01", "02", "03"], Buckets("game_ooxx_input_"));
+        Assert.Equal(["01", "02"], Buckets("game_ooxx_tipsuse_"));
+
+        IEnumerable<string> Buckets(string prefix) =>
+            game.Platform.EventNames.Where(name => name.StartsWith(prefix)).Select(name => name[^2..]);
     }
 
     [Fact]
