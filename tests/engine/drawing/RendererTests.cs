@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Threading;
 using QZ.Engine;
 using QZ.Engine.Drawing;
 using QZ.Engine.Scene;
@@ -100,7 +101,8 @@ public sealed class RendererTests : IDisposable
             Assert.Equal(3, PainterThreads());
         }
 
-        Assert.Equal(0, PainterThreads());
+        // A joined thread may linger a moment in the system's task list, the longer on a busy machine.
+        Assert.True(SpinWait.SpinUntil(() => PainterThreads() == 0, TimeSpan.FromSeconds(5)), "The painters outlived their renderer.");
 
         static Rect DrawInto(Renderer renderer, byte[] pixels) =>
             renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), 1080, 1920, 1080 * 4);
