@@ -1,6 +1,7 @@
 using QZ.Board;
 using QZ.Engine.Input;
 using QZ.Engine.UI;
+using QZ.Framework.Localization;
 using QZ.Headless;
 using QZ.Meta;
 using QZ.Platform;
@@ -120,6 +121,30 @@ public sealed class ResultTests
 
         game.QuitAndStartAgain();
         Assert.Equal((1, 1f), PlayerLevel);
+    }
+
+    [Theory]
+    [InlineData(Language.English, "This level is solved. To play it again, click the arrow at the top left, then Restart.")]
+    [InlineData(
+        Language.PortuguesePortugal,
+        "Este nível já está resolvido. Para o jogar de novo, clique na seta no canto superior esquerdo e depois em Recomeçar.")]
+    [InlineData(Language.Korean, "이미 푼 레벨이에요.\n다시 풀려면 왼쪽 위 화살표를 클릭한 뒤 '다시 하기'를 클릭하세요.")]
+    [InlineData(Language.ChineseSimplified, "本关已完成，\n点击左上角的箭头，再点“重新开始”即可再玩一次。")]
+    [InlineData(Language.ChineseTraditional, "本關已完成，\n點選左上角的箭頭，再點「重新開始」即可再玩一次。")]
+    public void A_solved_boards_notice_names_the_way_to_play_it_again_and_the_way_is_there(Language language, string notice)
+    {
+        using var game = TestGame.AtHome().InLanguage(language).Reach(GameMode.Sudoku, Easy, 2).OpenLevel(GameMode.Sudoku, Easy);
+        game.Win(GameMode.Sudoku).Press("BtnClose", "BtnErase");
+        Assert.Equal(notice, game.Toast);
+
+        var arrow = game.Find("BtnBack");
+        Assert.True(arrow.WorldPosition is { X: < 540, Y: > 1600 }, $"The arrow is at {arrow.WorldPosition}.");
+        game.Tap(arrow);
+        Assert.Contains(game.TextOf("BtnRestart/Text"), notice);
+        game.Tap("BtnRestart");
+
+        game.WaitForBoard();
+        Assert.True(game.Board.Unsolved.Any());
     }
 
     [Theory]
