@@ -57,6 +57,9 @@ public sealed class ResourceComponent : Service
 
     public bool Exists(string assetName) => Locate(assetName) is not null;
 
+    /// <summary>Whether the asset is read from a file that an update brought, which installing the game again leaves as it is.</summary>
+    public bool IsUpdated(string assetName) => _updater?.Locate(assetName) is not null;
+
     /// <param name="failed">Gets a message that names the asset and the cause.</param>
     /// <param name="priority">Of the loads asked for in one frame, the higher answer first.</param>
     public void Load<T>(string assetName, Action<T> loaded, Action<string> failed, int priority = 0)

@@ -26,13 +26,15 @@ public abstract class UpdateRoad : IDisposable
 
     protected static readonly string PropsTable = AssetUtility.GetDataTableAsset("PropsInfo", QZLoadType.Bytes);
 
-    private readonly PackageCopy _installed = new();
     private readonly Dictionary<Peer, LoopbackServer> _servers;
     private TestGame? _game;
 
     protected UpdateRoad() => _servers = Enum.GetValues<Peer>().ToDictionary(peer => peer, peer => new LoopbackServer(Healthy(peer)));
 
     protected static int HintPrice => GameEntry.DataTable.GetDataTable<QZPropsInfo>()[HintProp]!.Price;
+
+    /// <summary>The package that the game was installed with.</summary>
+    protected PackageCopy Installed { get; } = new();
 
     /// <summary>What the next <see cref="Publish"/> packs; at first the same as the game has.</summary>
     protected PackageCopy Latest { get; } = new();
@@ -55,7 +57,7 @@ public abstract class UpdateRoad : IDisposable
     public void Dispose()
     {
         GC.SuppressFinalize(this);
-        foreach (var owned in (IDisposable?[])[.. _servers.Values, _game, Latest, _installed])
+        foreach (var owned in (IDisposable?[])[.. _servers.Values, _game, Latest, Installed])
         {
             owned?.Dispose();
         }
@@ -67,7 +69,7 @@ public abstract class UpdateRoad : IDisposable
     {
         var (mode, url) = (updatable ? "Updatable" : "Package", Server(Peer.Commands).Url);
         var config = $$"""{ "ResourceMode": "{{mode}}", "NetConfigs": { "CommonUrl": "{{url}}" } }""";
-        _game = TestGame.Launch(new() { PackageFolder = _installed.Folder, Config = config, Network = network });
+        _game = TestGame.Launch(new() { PackageFolder = Installed.Folder, Config = config, Network = network });
         GameEntry.Event.Subscribe<UpdateResourceEventArgs>((_, stage) => Stages.Add(stage.EventType));
         return _game;
     }
