@@ -157,7 +157,7 @@ public sealed class UpdateTests : UpdateRoad
         EditVersionInfo(info => info["ForceGameUpdate"] = true);
         Game.ExpectError("is not a web address");
 
-        Assert.Equal("A new version is needed.\nPlease install it from the store.", Question());
+        Assert.Equal("A new version is needed.\nPlease install it from where you got the game.", Question());
         Assert.Equal(("Try again", false), (Game.TextOf("BtnConfirm/Text"), Game.IsShowing("BtnCancel")));
         Game.Tap("BtnConfirm");
         Question();
