@@ -1,5 +1,6 @@
 using QZ.Engine.Hosting;
 using QZ.Engine.Scene;
+using QZ.Foundation;
 using QZ.Headless;
 using QZ.Shell;
 using QZ.Shell.Startup;
@@ -38,7 +39,8 @@ internal sealed class StartupTour : Tour
         game.Tap("BtnConfirm");
 
         var progress = GameEntry.BuiltinDataGame.UpdateResourceFormTemplate.Instantiate(Stage.Root);
-        var figures = GameEntry.Localization.GetString("UpdateResource.Tips", 112, 248, "10.50 MB", "25.00 MB", 0.42f, "812.25 KB");
+        var numbers = GameLanguages.NumbersOf(GameEntry.Localization.Language);
+        var figures = GameEntry.Localization.GetString("UpdateResource.Tips", 112, 248, Size(11_010_048), Size(26_214_400), 0.42f, Size(831_744));
         progress.Get<UpdateResourceForm>().SetProgress(0.42f, figures);
         game.Settle();
         Shoot(game, "startup-update-progress");
@@ -51,6 +53,8 @@ internal sealed class StartupTour : Tour
         DamagedFiles.Show(AssetUtility.GetDictionaryAsset(LocalizationExtension.DefaultDictionary, QZLoadType.Text));
         game.Settle();
         Shoot(game, "startup-damaged");
+
+        string Size(long bytes) => StringUtils.GetLengthString(bytes, numbers);
     }
 
     private void Reach(TestGame game, UpdateResourceEventType stage)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using QZ.Framework.Localization;
 
 namespace QZ.Shell;
@@ -7,6 +8,9 @@ public static class GameLanguages
 {
     /// <summary>The language that stands in where no other applies.</summary>
     public const Language Fallback = Language.English;
+
+    /// <summary>Of the shipped languages, Portuguese alone writes a decimal comma.</summary>
+    private static readonly NumberFormatInfo DecimalComma = NumberFormatInfo.ReadOnly(new NumberFormatInfo { NumberDecimalSeparator = "," });
 
     /// <summary>Every language that has a dictionary.</summary>
     public static IReadOnlyList<Language> Shipped { get; } =
@@ -21,4 +25,8 @@ public static class GameLanguages
     /// device in Simplified Chinese or Portuguese starts in English; a player who picks a language keeps it.
     /// </summary>
     public static IReadOnlyList<Language> KeptAtFirstStart { get; } = [Language.English, Language.ChineseTraditional, Language.Korean];
+
+    /// <summary>How numbers are written in the language, whatever the device's regional settings.</summary>
+    public static NumberFormatInfo NumbersOf(Language language) =>
+        language == Language.PortuguesePortugal ? DecimalComma : NumberFormatInfo.InvariantInfo;
 }

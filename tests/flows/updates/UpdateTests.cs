@@ -3,6 +3,7 @@ using QZ.Engine;
 using QZ.Engine.Hosting;
 using QZ.Engine.UI;
 using QZ.Framework.Data;
+using QZ.Framework.Localization;
 using QZ.Framework.Updates;
 using QZ.Shell;
 using QZ.Shell.Procedures;
@@ -101,6 +102,27 @@ public sealed class UpdateTests : UpdateRoad
         rest.SetResult();
         ReachMenu();
         Assert.True(GameEntry.Resource.Exists(BigFile));
+    }
+
+    [Fact]
+    public void The_progress_writes_sizes_as_Portuguese_does()
+    {
+        Publish(version: 0);
+        ReachMenu();
+        GameEntry.Setting.SetString(Constant.Setting.Language, nameof(Language.PortuguesePortugal));
+        Game.Quit();
+        PublishDownloadOf(TwoMiB + 1);
+        Game.StartAgain();
+        Question();
+
+        var rest = new TaskCompletionSource();
+        Server(Peer.Files).Answer = request => HalfUntil(rest.Task, File.ReadAllBytes(Site + Uri.UnescapeDataString(request.Target)));
+        Game.Tap("BtnConfirm");
+        Game.WaitForNetwork(() => Game.IsShowing("Progress") && Game.Find("Progress").Get<Slider>().Value > 0.499999f);
+
+        Assert.StartsWith("0 de 1 ficheiros, 1,00 MB de 2,00 MB (50%)", Game.TextOf("UpdateResourceForm/Description"));
+        rest.SetResult();
+        ReachMenu();
     }
 
     [Fact]

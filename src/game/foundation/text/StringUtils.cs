@@ -17,12 +17,13 @@ public static partial class StringUtils
     public static string DecompressString(string str, int mostBytes = MostDecompressedBytes) =>
         Encoding.UTF8.GetString(Gzip.Decompress(Convert.FromBase64String(str), mostBytes));
 
-    public static string GetLengthString(long length) => length switch
+    /// <param name="numbers">How the player's language writes a decimal number; a point when none is given.</param>
+    public static string GetLengthString(long length, IFormatProvider? numbers = null) => length switch
     {
-        < 1L << 10 => QZString.Format("{0} B", length),
-        < 1L << 20 => QZString.Format("{0:F2} KB", length / 1024f),
-        < 1L << 30 => QZString.Format("{0:F2} MB", length / 1024f / 1024f),
-        _ => QZString.Format("{0:F2} GB", length / 1024f / 1024f / 1024f),
+        < 1L << 10 => string.Format(numbers ?? CultureInfo.InvariantCulture, "{0} B", length),
+        < 1L << 20 => string.Format(numbers ?? CultureInfo.InvariantCulture, "{0:F2} KB", length / 1024f),
+        < 1L << 30 => string.Format(numbers ?? CultureInfo.InvariantCulture, "{0:F2} MB", length / 1024f / 1024f),
+        _ => string.Format(numbers ?? CultureInfo.InvariantCulture, "{0:F2} GB", length / 1024f / 1024f / 1024f),
     };
 
     /// <summary>The countdown to the midnight that ends the week (type 2), the month (3) or else the day.</summary>

@@ -183,14 +183,15 @@ public sealed class ProcedureUpdateResource : ProcedureBase
     {
         var current = m_UpdateLengthData.Values.Sum(length => (long)length);
         var progress = (float)current / m_UpdateTotalZipLength;
+        var numbers = GameLanguages.NumbersOf(GameEntry.Localization.Language);
         var description = GameEntry.Localization.GetString(
             "UpdateResource.Tips",
             m_UpdateSuccessCount,
             m_UpdateCount,
-            StringUtils.GetLengthString(current),
-            StringUtils.GetLengthString(m_UpdateTotalZipLength),
+            StringUtils.GetLengthString(current, numbers),
+            StringUtils.GetLengthString(m_UpdateTotalZipLength, numbers),
             progress,
-            StringUtils.GetLengthString((long)GameEntry.Download.CurrentSpeed));
+            StringUtils.GetLengthString((long)GameEntry.Download.CurrentSpeed, numbers));
         m_UpdateResourceForm?.SetProgress(progress, description);
     }
 }
