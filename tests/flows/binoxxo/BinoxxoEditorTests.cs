@@ -2,6 +2,7 @@ using QZ.Binoxxo;
 using QZ.Board;
 using QZ.Engine.Scene;
 using QZ.Engine.UI;
+using QZ.Framework.Localization;
 using QZ.Headless;
 using QZ.Shell;
 using QZ.UI;
@@ -66,6 +67,16 @@ public sealed class BinoxxoEditorTests
         {
             Assert.Equal((size, before), (size, Resize(game, size).Board.ToString()));
         }
+    }
+
+    [Fact]
+    public void The_caption_that_frees_a_cell_is_the_plain_Portuguese_word_at_its_full_size()
+    {
+        using var game = AtEditor(level: 1).InLanguage(Language.PortuguesePortugal).OpenBinoxxo(GameDifficulty.Easy);
+
+        var caption = game.Find("BtnFree/Text").Get<Label>();
+
+        Assert.Equal(("Soltar", caption.FontSize), (caption.Text, caption.Block.FontSize));
     }
 
     private static TestGame AtEditor(int level) => TestGame.AtBinoxxo(GameDifficulty.Easy, level, TestGame.WithEditors);

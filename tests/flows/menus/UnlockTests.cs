@@ -1,5 +1,6 @@
 using QZ.Engine.Input;
 using QZ.Engine.UI;
+using QZ.Framework.Localization;
 using QZ.Headless;
 using QZ.Meta;
 using QZ.Platform;
@@ -55,6 +56,18 @@ public sealed class UnlockTests
 
         Assert.Equal(2000, TestGame.Gold);
         Assert.True(game.IsShowing(Buy));
+    }
+
+    [Theory]
+    [InlineData(
+        Language.PortuguesePortugal,
+        "Veja um vídeo para experimentar os três primeiros níveis, ou desbloqueie todos os níveis para sempre.")]
+    [InlineData(Language.Korean, "짧은 영상을 보면 처음 세 레벨을 체험할 수 있어요.\n모든 레벨을 잠금 해제하면 언제든 계속 즐길 수 있어요.")]
+    public void The_unlock_hint_names_what_is_unlocked(Language language, string hint)
+    {
+        using var game = TestGame.AtHome().InLanguage(language).OpenDifficulties(GameMode.Sudoku).Choose(Hard);
+
+        Assert.Equal(hint, game.TextOf("Content/TxtHint"));
     }
 
     [Theory]
