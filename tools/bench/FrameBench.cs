@@ -71,7 +71,7 @@ internal static class FrameBench
         meter.Counts = () => game.Form<KillNumForm>().IsKilling;
         while (meter.Frames.Count < 3000)
         {
-            GameMrg.Instance.Progress.Energy = PlayerLevelsData.FullEnergy;
+            GameMrg.Instance.Progress.Energy = KillNumBoard.FullEnergy;
 
             // Raising the lowest tile keeps the numbers close together, and so the chains coming.
             var lowest = GameMrg.Instance.GridDatas.Values.MinBy(tile => tile.CurDigital + dice.Fraction())!;

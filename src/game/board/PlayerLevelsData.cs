@@ -1,5 +1,6 @@
 using System.Globalization;
 using QZ.Engine.Json;
+using QZ.KillNum;
 using QZ.Shell;
 
 namespace QZ.Board;
@@ -9,8 +10,6 @@ namespace QZ.Board;
 /// </summary>
 public sealed class PlayerLevelsData
 {
-    public const int FullEnergy = 5;
-
     [Serialized]
     private Dictionary<string, GridMarkData>? mGridMarkDic;
 
@@ -135,7 +134,7 @@ public sealed class PlayerLevelsData
     public void ResetStart()
     {
         CurTimes = CurScore = HintNum = TipIdx = 0;
-        Energy = FullEnergy;
+        Energy = KillNumBoard.FullEnergy;
         IsOver = false;
         CleanAlData();
         SaveData();

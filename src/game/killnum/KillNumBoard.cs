@@ -6,11 +6,17 @@ namespace QZ.KillNum;
 /// </summary>
 public sealed class KillNumBoard
 {
+    /// <summary>The most energy that a game holds. A new game begins with it, and a revive fills it up again.</summary>
+    public const int FullEnergy = 5;
+
     /// <summary>The energy that a tap costs.</summary>
     public const int TapCost = 1;
 
     /// <summary>The energy that a merge gives back.</summary>
     public const int MergeGain = 1;
+
+    /// <summary>The energy that the energy prop gives, and its video too.</summary>
+    public const int PropEnergy = 3;
 
     /// <summary>A slot whose tile has flowed away, until the fall fills it.</summary>
     private const int Gap = 0;
@@ -29,6 +35,9 @@ public sealed class KillNumBoard
     public int Rows { get; }
 
     public int this[int tile] => _numbers[tile];
+
+    /// <summary>The energy after a gain, or a cost when the change is negative: never below none, nor above full.</summary>
+    public static int EnergyAfter(int energy, int change) => Math.Clamp(energy + change, 0, FullEnergy);
 
     /// <summary>Raises the tile by one, and plays out the turn that it begins; see <see cref="Turn"/>.</summary>
     public IEnumerable<TurnStep> Tap(int tile, Func<int> nextNumber)

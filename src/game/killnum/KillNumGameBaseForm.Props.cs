@@ -1,5 +1,4 @@
 using System.Numerics;
-using QZ.Board;
 using QZ.Engine.Animation;
 using QZ.Engine.Scene;
 using QZ.Engine.UI;
@@ -15,7 +14,6 @@ public abstract partial class KillNumGameBaseForm
     private const string ChangeButton = "ChangeBtn";
     private const string EnergyButton = "EnergyBtn";
     private const string VideoButton = "VideoEnergyBtn";
-    private const int EnergyPerProp = 3;
     private const float PulseDelay = 3;
 
     private static readonly string[] PulsingButtons = [ChangeButton, EnergyButton, VideoButton];
@@ -72,12 +70,12 @@ public abstract partial class KillNumGameBaseForm
     private void RefillEnergy()
     {
         GameEntry.Sound.PlaySoundById(SoundId.Undo);
-        AddEnergy(EnergyPerProp);
+        AddEnergy(KillNumBoard.PropEnergy);
     }
 
     private void AddEnergy(int amount)
     {
-        Progress.Energy = Math.Clamp(Progress.Energy + amount, 0, PlayerLevelsData.FullEnergy);
+        Progress.Energy = KillNumBoard.EnergyAfter(Progress.Energy, amount);
         GamePlayerData.SaveSoon();
         ShowEnergy();
     }

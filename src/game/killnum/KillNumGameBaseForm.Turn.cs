@@ -282,7 +282,7 @@ public abstract partial class KillNumGameBaseForm
         }
 
         Manager.CanRevive = false;
-        AddEnergy(PlayerLevelsData.FullEnergy);
+        AddEnergy(KillNumBoard.FullEnergy);
         WithdrawEnergyVideo();
     }
 

@@ -60,7 +60,7 @@ public sealed class KillNumSkillForm : KillNumDialog
         {
             Close();
         }
-        else if (!IsChange && Board.Progress.Energy >= PlayerLevelsData.FullEnergy)
+        else if (!IsChange && Board.Progress.Energy >= KillNumBoard.FullEnergy)
         {
             // It would give nothing, so it takes nothing either.
             GameEntry.UI.ShowToast("KillNum.EnergyFull");
