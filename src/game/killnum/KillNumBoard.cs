@@ -92,9 +92,10 @@ public sealed class KillNumBoard
             return null;
         }
 
+        var merge = new MergeStep(tile, number, flows);
         flows.ForEach(flow => _numbers[flow.Tile] = Gap);
-        _numbers[tile] = number + 1;
-        return new MergeStep(tile, number, flows);
+        _numbers[tile] = merge.Risen;
+        return merge;
     }
 
     private FallStep Fall(Func<int> nextNumber)

@@ -10,6 +10,7 @@ using QZ.UI;
 namespace QZ.KillNum;
 
 // A turn as the player sees it: the tap, and each merge and fall that the board works out, shown one after the other.
+// The points and the energy are the board's: a merge pays what its step says, as its tiles come in.
 public abstract partial class KillNumGameBaseForm
 {
     private const float FlowSeconds = 0.13f;
@@ -37,7 +38,6 @@ public abstract partial class KillNumGameBaseForm
     private bool m_IsKilling;
     private int m_CurTouchx;
     private int m_CurTouchy;
-    private int mCurScore;
     private int mTripleKill;
     private int _unbankedScore;
     private int? _mergeSound;
@@ -130,11 +130,10 @@ public abstract partial class KillNumGameBaseForm
     /// <summary>The deepest tiles set off first, and each passes on under the tile that it was reached from.</summary>
     private void ShowMerge(MergeStep merge)
     {
-        mCurScore = 0;
         mTripleKill++;
         foreach (var flow in merge.Flows)
         {
-            Flow(Board.GridDatas[flow.Tile], flow.Into, merge.Number, delay: FlowSeconds * (merge.MaxDepth - flow.Depth));
+            Flow(Board.GridDatas[flow.Tile], flow.Into, merge.TileScore, delay: FlowSeconds * (merge.MaxDepth - flow.Depth));
         }
 
         var centre = Board.GridDatas[merge.Centre];
@@ -142,7 +141,8 @@ public abstract partial class KillNumGameBaseForm
     }
 
     /// <summary>Slides the tile under the one that it was reached from, which sets off just as it arrives.</summary>
-    private void Flow(GridEntityData cell, int into, int digital, float delay)
+    /// <param name="score">What the tile brings as it arrives.</param>
+    private void Flow(GridEntityData cell, int into, int score, float delay)
     {
         Board.GridDatas.Remove(cell.GridIdx);
         _flowing.Add(cell);
@@ -152,7 +152,7 @@ public abstract partial class KillNumGameBaseForm
         {
             GameEntry.Sound.StopSound(ref _mergeSound);
             _mergeSound = GameEntry.Sound.PlaySoundById(SoundId.Merge);
-            AddScore(digital, isFinal: Progress.Energy == 0);
+            AddScore(score, isFinal: Progress.Energy == 0);
             _flowing.Remove(cell);
             Discard(cell);
         });
@@ -160,11 +160,11 @@ public abstract partial class KillNumGameBaseForm
 
     private void CompleteMerge(GridEntityData centre, MergeStep merge)
     {
-        AddEnergy(KillNumBoard.MergeGain);
-        AddScore(merge.Number, isFinal: true);
-        centre.GridRoundEntity!.ShowScore(mCurScore);
-        ShowTipScore(mCurScore, ViewOf(centre).LocalPosition);
-        Manager.SetNumber(centre, merge.Number + 1);
+        AddEnergy(merge.Energy);
+        AddScore(merge.TileScore, isFinal: true);
+        centre.GridRoundEntity!.ShowScore(merge.Score);
+        ShowTipScore(merge.Score, ViewOf(centre).LocalPosition);
+        Manager.SetNumber(centre, merge.Risen);
         ViewOf(centre).ScaleTo(1, FlowSeconds);
         CheckFallKill();
     }
@@ -174,7 +174,6 @@ public abstract partial class KillNumGameBaseForm
     /// </param>
     private void AddScore(int score, bool isFinal)
     {
-        mCurScore += score;
         _unbankedScore += score;
         var total = Progress.CurScore + _unbankedScore;
         m_ScoreText.Text = $"{total}";
@@ -306,7 +305,7 @@ public abstract partial class KillNumGameBaseForm
         _flowing.ForEach(Discard);
         _flowing.Clear();
         _turn = null;
-        (m_IsKilling, mTripleKill, mCurScore, _unbankedScore) = (false, 0, 0, 0);
+        (m_IsKilling, mTripleKill, _unbankedScore) = (false, 0, 0);
         mTipScoreItem.Hide();
         mComboAni.Node.Active = false;
     }

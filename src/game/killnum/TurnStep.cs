@@ -3,14 +3,23 @@ namespace QZ.KillNum;
 /// <summary>One step of a KillNum turn, for the board screen to show.</summary>
 public abstract record TurnStep;
 
-/// <summary>A group of equal numbers flows into its centre, which rises by one.</summary>
+/// <summary>A group of equal numbers flows into its centre, which rises by one. It says what the merge pays.</summary>
 /// <param name="Centre">The grid index that the group merges into.</param>
 /// <param name="Number">The group's number, which the centre had before it rose.</param>
 /// <param name="Flows">The other tiles of the group, in the order that the flood found them.</param>
 public sealed record MergeStep(int Centre, int Number, IReadOnlyList<TileFlow> Flows) : TurnStep
 {
-    /// <summary>The group's number for each of its tiles, the centre included.</summary>
-    public int Score => Number * (Flows.Count + 1);
+    /// <summary>The points that each tile of the group brings, the centre too: the group's number.</summary>
+    public int TileScore => Number;
+
+    /// <summary>The points of the whole group.</summary>
+    public int Score => TileScore * (Flows.Count + 1);
+
+    /// <summary>The energy that the merge gives back once its tiles are in.</summary>
+    public int Energy => KillNumBoard.MergeGain;
+
+    /// <summary>The centre's number once the group is in.</summary>
+    public int Risen => Number + 1;
 
     public int MaxDepth => Flows.Max(flow => flow.Depth);
 }

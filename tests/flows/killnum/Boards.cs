@@ -1,3 +1,5 @@
+using QZ.KillNum;
+
 namespace QZ.Tests.Flows.KillNum;
 
 /// <summary>Boards whose numbers are too high for the tiles that fall in, so that chance takes no part in their merges.</summary>
@@ -22,5 +24,12 @@ internal static class Boards
             {Second(7)} {First(5)} {Second(5)} 41 42 / {First(7)} {First(4)} {Second(4)} 43 44 /
             {Second(6)} {First(3)} {Second(3)} 45 46 / {First(6)} {First(2)} {Second(2)} 47 48 / 10 11 11 49 50
             """.ReplaceLineEndings(" ");
+    }
+
+    /// <summary>The rules' own board with these tiles, to play a turn on without a screen.</summary>
+    public static KillNumBoard Read(string tiles)
+    {
+        var rows = tiles.Split('/').Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)).ToList();
+        return new KillNumBoard(rows.Count, Enumerable.Reverse(rows).SelectMany(row => row));
     }
 }

@@ -114,6 +114,60 @@ public class TurnTests
             .Where(each => each.IsLive && each.Get<CanvasGroup>().Alpha > 0).Select(each => each.Name);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_chain_pays_what_the_steps_of_its_turn_say_as_each_merge_comes_in(int energy)
+    {
+        // Tiles far above the board's numbers merge with nothing, so the rules play the chain that the board is made for.
+        var (tiles, fallen) = (Boards.Chain(3), 100);
+        var afterTap = KillNumBoard.EnergyAfter(energy, -KillNumBoard.TapCost);
+        var (score, pips) = (100, afterTap);
+        var planned = new List<(int Before, string Popup, int After, int Energy)>();
+        foreach (var merge in Boards.Read(tiles).Tap(0, () => fallen++).OfType<MergeStep>())
+        {
+            // The tiles bring their points as they arrive, and the centre its own as the group completes.
+            var before = score + merge.Score - merge.TileScore;
+            (score, pips) = (score + merge.Score, KillNumBoard.EnergyAfter(pips, merge.Energy));
+            planned.Add((before, $"+{merge.Score}", score, pips));
+        }
+
+        // The new tiles that fall in on the screen now and then merge too; such a turn is played again.
+        using var game = TestGame.AtHome();
+        var seen = new List<(int Before, string Popup, int After, int Energy)>();
+        for (var tries = 0; tries < 20 && seen.Count != planned.Count; tries++)
+        {
+            if (tries > 0)
+            {
+                game.LeaveKillNum();
+            }
+
+            game.StoreKillNum(tiles, energy, score: 100).OpenKillNum().PressTile(0, 0);
+            Assert.Equal((100, afterTap), (game.Score, game.Energy));
+            seen = WatchTheMerges();
+        }
+
+        Assert.Equal(planned, seen);
+
+        // The score before the merge completes, its popup, and the score and the energy as it does.
+        List<(int, string, int, int)> WatchTheMerges()
+        {
+            var (merges, label, hadPopup) = (new List<(int, string, int, int)>(), game.Score, false);
+            for (; game.Form<KillNumForm>().IsKilling; game.Step())
+            {
+                var hasPopup = game.IsShowing("TipScoreItem");
+                if (hasPopup && !hadPopup)
+                {
+                    merges.Add((label, game.TextOf("TipScoreItem/Text"), game.Score, game.Energy));
+                }
+
+                (label, hadPopup) = (game.Score, hasPopup);
+            }
+
+            return merges;
+        }
+    }
+
     [Fact]
     public void Tiles_props_and_the_pause_button_wait_for_the_end_of_a_merge()
     {
