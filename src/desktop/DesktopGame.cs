@@ -130,8 +130,13 @@ internal static class DesktopGame
         using var stream = File.OpenRead(file);
         var buffer = new byte[MostConfigBytes + 1];
         var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
-        return length <= MostConfigBytes
-            ? Encoding.UTF8.GetString(buffer, 0, length)
-            : throw new IOException($"It is larger than {MostConfigBytes / 1024} KiB.");
+        if (length > MostConfigBytes)
+        {
+            throw new IOException($"It is larger than {MostConfigBytes / 1024} KiB.");
+        }
+
+        // Editors on Windows start a UTF-8 file with a byte-order mark, which is no part of the JSON.
+        var text = buffer.AsSpan(0, length);
+        return Encoding.UTF8.GetString(text.StartsWith(Encoding.UTF8.Preamble) ? text[Encoding.UTF8.Preamble.Length..] : text);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json.Nodes;
 using System.Threading;
 using QZ.Shell;
@@ -126,6 +127,22 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
         _program.StartAtHome();
 
         AssertRefused(_program.Start(display.Name, "--data-dir", _program.DataFolder), "already running");
+    }
+
+    [Fact]
+    public void A_configuration_that_begins_with_a_byte_order_mark_is_read()
+    {
+        var config = Path.Combine(_program.DataFolder, "config.json");
+        File.WriteAllText(config, """{ "NoSuchSetting": 1 }""", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        var game = _program.Start(display.Name, "--data-dir", _program.DataFolder, "--config", config);
+        Processes.WaitUntil(() => game.HasExited || _program.ShowsGameList, "the home screen");
+        Assert.False(game.HasExited, game.HasExited ? game.StandardError.ReadToEnd() : null);
+        game.Kill();
+        game.WaitForExit();
+
+        // The member that fits no setting is reported, so the document was read through.
+        Assert.Contains("The given configuration, 'NoSuchSetting': There is no such setting.", game.StandardError.ReadToEnd());
     }
 
     [Theory]
