@@ -78,7 +78,7 @@ internal sealed class DataFolder(string path, FileStream? heldLock) : IDisposabl
         }
         catch (IOException)
         {
-            throw new StartException($"The game is already running on the data folder '{folder}'.");
+            throw new StartException($"The game is already running on the data folder '{folder}'.", inWindow: true);
         }
     }
 }

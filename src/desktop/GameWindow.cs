@@ -124,19 +124,21 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SDL_Quit();
     }
 
+    /// <summary>Shows a message in a box of its own, and returns once the player has closed it; without a display, at once.</summary>
+    public static void Tell(string message)
+    {
+        ChooseDriver();
+        _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+    }
+
     private static void OpenDisplay()
     {
+        ChooseDriver();
         SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "ThreeGrids");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
-
-        // Trying Wayland where there is none only prints complaints.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        }
 
         // With no display SDL falls back to drivers that show nothing.
         var driver = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? SDL_GetCurrentVideoDriver() : null;
@@ -149,6 +151,15 @@ internal sealed unsafe partial class GameWindow : IDisposable
         if (driver == "x11")
         {
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+    }
+
+    /// <summary>Trying Wayland where there is none only prints complaints.</summary>
+    private static void ChooseDriver()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         }
     }
 

@@ -21,5 +21,10 @@ try
 catch (StartException refusal)
 {
     Console.Error.WriteLine($"Three Grids: {refusal.Message}");
+    if (refusal.InWindow)
+    {
+        GameWindow.Tell(refusal.Message);
+    }
+
     return 1;
 }

@@ -121,12 +121,38 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
         Assert.Contains("minimum size: 297 by 528", display.Run("xwininfo", $"-id {window} -size"));
     }
 
+    /// <summary>A second copy would overwrite the first one's saves with its own older state.</summary>
+    [Theory]
+    [InlineData("kept")]
+    public void A_second_copy_on_the_same_data_folder_is_refused_in_a_window_whatever_became_of_the_lock_file(string lockFile)
+    {
+        _program.StartAtHome();
+        var lockPath = Path.Combine(_program.DataFolder, "lock");
+        if (lockFile == "deleted")
+        {
+            File.Delete(lockPath);
+        }
+        else if (lockFile == "replaced")
+        {
+            File.WriteAllText(lockPath + ".new", "");
+            File.Move(lockPath + ".new", lockPath, overwrite: true);
+        }
+
+        var second = _program.Start(display.Name, "--data-dir", _program.DataFolder);
+
+        // The game's title stands on the message box until the player closes it, and the copy ends then.
+        Processes.WaitUntil(() => second.HasExited || Dialogs().Length > 0, "the message box");
+        Assert.False(second.HasExited, second.HasExited ? $"It ended with {second.ExitCode}: {second.StandardError.ReadToEnd()}" : null);
+        display.Xdotool($"key --window {Assert.Single(Dialogs())} Return");
+        AssertRefused(second, "The game is already running on the data folder");
+    }
+
     [Fact]
-    public void A_second_copy_on_the_same_data_folder_is_refused()
+    public void Without_a_display_a_second_copy_is_refused_in_one_line_at_once()
     {
         _program.StartAtHome();
 
-        AssertRefused(_program.Start(display.Name, "--data-dir", _program.DataFolder), "already running");
+        AssertRefused(_program.Start(displayName: null, "--data-dir", _program.DataFolder), "already running");
     }
 
     [Fact]
@@ -324,6 +350,15 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     [
         .. Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal)
             .Select(file => (Path.GetFileName(file), Convert.ToHexString(File.ReadAllBytes(file)), File.GetLastWriteTimeUtc(file))),
+    ];
+
+    /// <summary>The dialogs that stand on the screen with the game's title.</summary>
+    private string[] Dialogs() =>
+    [
+        .. display.Run("xwininfo", "-root -children").Split('\n')
+            .Where(line => line.Contains("\"Three Grids\":", StringComparison.Ordinal))
+            .Select(line => line.Trim().Split(' ')[0])
+            .Where(window => display.Run("xprop", $"-id {window} _NET_WM_WINDOW_TYPE").Contains("_NET_WM_WINDOW_TYPE_DIALOG", StringComparison.Ordinal)),
     ];
 
     private static void AssertRefused(Process game, string reason)
