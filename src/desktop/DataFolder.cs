@@ -10,7 +10,7 @@ namespace QZ.Desktop;
 /// The folder of the saves, held against a second copy of the game, which would overwrite them. A folder that takes no new
 /// file, such as a read-only one, is not held: the game plays on what it reads there, and tells the player that it cannot save.
 /// </summary>
-internal sealed class DataFolder(string path, FileStream? heldLock) : IDisposable
+internal sealed class DataFolder(string path, FolderLock? heldFolder, FileStream? heldLock) : IDisposable
 {
     private const string LockName = "lock";
 
@@ -24,7 +24,7 @@ internal sealed class DataFolder(string path, FileStream? heldLock) : IDisposabl
             path = Directory.CreateDirectory(path).FullName;
             RefuseOdd(Path.Combine(path, DefaultSettingHelper.SettingFileName), takesFolder: true);
             Array.ForEach([Preferences.FileName, LockName], name => RefuseOdd(Path.Combine(path, name)));
-            return new DataFolder(path, TakesFiles(path) ? Lock(path) : null);
+            return TakesFiles(path) ? Lock(path) : new DataFolder(path, null, null);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -32,7 +32,11 @@ internal sealed class DataFolder(string path, FileStream? heldLock) : IDisposabl
         }
     }
 
-    public void Dispose() => heldLock?.Dispose();
+    public void Dispose()
+    {
+        heldLock?.Dispose();
+        heldFolder?.Dispose();
+    }
 
     private static string DefaultPath() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -69,15 +73,22 @@ internal sealed class DataFolder(string path, FileStream? heldLock) : IDisposabl
         }
     }
 
-    /// <summary>The system lets go of the lock when the process ends, however it ends.</summary>
-    private static FileStream Lock(string folder)
+    /// <summary>
+    /// A lock file holds only while it is there: a copy that found it deleted would lock a new one. So the folder itself is
+    /// held too where the system allows; elsewhere, as on Windows, no file that is open can be deleted.
+    /// </summary>
+    private static DataFolder Lock(string folder)
     {
+        FolderLock? heldFolder = null;
         try
         {
-            return new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            heldFolder = FolderLock.Take(folder);
+            return new DataFolder(
+                folder, heldFolder, new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
         catch (IOException)
         {
+            heldFolder?.Dispose();
             throw new StartException($"The game is already running on the data folder '{folder}'.", inWindow: true);
         }
     }

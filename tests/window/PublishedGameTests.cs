@@ -124,6 +124,8 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     /// <summary>A second copy would overwrite the first one's saves with its own older state.</summary>
     [Theory]
     [InlineData("kept")]
+    [InlineData("deleted")]
+    [InlineData("replaced")]
     public void A_second_copy_on_the_same_data_folder_is_refused_in_a_window_whatever_became_of_the_lock_file(string lockFile)
     {
         _program.StartAtHome();
