@@ -144,7 +144,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
         var driver = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? SDL_GetCurrentVideoDriver() : null;
         if (driver is null or "offscreen" or "dummy" or "evdev")
         {
-            throw new StartException("Cannot open a window: there is no display.");
+            throw new StartException($"Cannot open a window: there is no display. {(driver is null ? SDL_GetError() : null)}".TrimEnd());
         }
 
         // Otherwise the pixels would take a detour through OpenGL.

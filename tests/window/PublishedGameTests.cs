@@ -340,7 +340,9 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     {
         var before = FilesOf(_program.DataFolder);
 
-        AssertRefused(_program.Start(displayName: null, "--data-dir", _program.DataFolder), "no display");
+        // SDL's own reason follows, which tells a display that is there but failed from none at all.
+        var refusal = AssertRefused(_program.Start(displayName: null, "--data-dir", _program.DataFolder), "no display");
+        Assert.Matches(@"there is no display\. \S", refusal);
 
         // Every start claims the folder with an empty lock before it reads a save, and the first leaves that behind.
         var after = FilesOf(_program.DataFolder);
@@ -363,10 +365,13 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
             .Where(window => display.Run("xprop", $"-id {window} _NET_WM_WINDOW_TYPE").Contains("_NET_WM_WINDOW_TYPE_DIALOG", StringComparison.Ordinal)),
     ];
 
-    private static void AssertRefused(Process game, string reason)
+    /// <returns>The one line.</returns>
+    private static string AssertRefused(Process game, string reason)
     {
         Assert.True(game.WaitForExit(10_000));
         Assert.NotEqual(0, game.ExitCode);
-        Assert.Contains(reason, Assert.Single(game.StandardError.ReadToEnd().TrimEnd().Split('\n')));
+        var line = Assert.Single(game.StandardError.ReadToEnd().TrimEnd().Split('\n'));
+        Assert.Contains(reason, line);
+        return line;
     }
 }
