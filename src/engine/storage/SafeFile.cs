@@ -1,14 +1,32 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace QZ.Engine.Storage;
 
 /// <summary>Care for files that must survive a crash.</summary>
 public static partial class SafeFile
 {
+    /// <summary>
+    /// The most of a file that the game reads or copies, in bytes: far above any file that it writes, since a save with the
+    /// progress of every shipped level, 800 of them, is about 2 MB. A larger file is damage, and would cost its whole size
+    /// in memory and again on the disk.
+    /// </summary>
+    public const int MaxLength = 64 << 20;
+
     /// <summary>The error of a flush that the file system does not support.</summary>
     private const int InvalidArgument = 22;
 
     private static volatile Task<bool>? _mayWrite;
+
+    /// <summary>What stands at a path, the link itself where there is one.</summary>
+    public enum Entry
+    {
+        Nothing,
+        PlainFile,
+
+        /// <summary>A folder, a link, a pipe, a device or a socket.</summary>
+        Other,
+    }
 
     /// <summary>
     /// Has every write wait for the answer, and leave the file as it was if that is no: a host that may still refuse to
@@ -20,6 +38,7 @@ public static partial class SafeFile
     /// Replaces the file so that it holds either the old content or the new, whenever the process or the machine dies:
     /// the new content is written beside it, flushed to the disk, swapped in, and the swap itself is flushed.
     /// </summary>
+    /// <exception cref="IOException">Nothing was swapped in: the file is as it was.</exception>
     public static void Write(string path, Action<Stream> write)
     {
         if (_mayWrite is { } answer && !answer.Result)
@@ -32,9 +51,10 @@ public static partial class SafeFile
         var draft = path + ".new";
         try
         {
-            using var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1 << 16);
+            using var stream = CreateDraft(draft);
             write(stream);
-            stream.Flush(flushToDisk: true);
+            stream.Flush();
+            FlushToDisk(stream, draft);
         }
         catch
         {
@@ -47,25 +67,93 @@ public static partial class SafeFile
         SyncFolder(folder);
     }
 
-    /// <summary>Copies a damaged file to a name of its own, so that the next save does not destroy what could be rescued.</summary>
-    /// <returns>The copy's path. An earlier copy is never overwritten; one with the same content is used again.</returns>
+    /// <summary>Reads a file whole, or only its first <see cref="MaxLength"/> bytes when it is longer.</summary>
+    /// <param name="length">The whole file's length.</param>
+    public static byte[] ReadAtMostMaxLength(string path, out long length)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        length = stream.Length;
+        var content = new byte[Math.Min(length, MaxLength)];
+        stream.ReadExactly(content);
+        return content;
+    }
+
+    /// <summary>
+    /// Copies a damaged file to a name of its own, so that the next save does not destroy what could be rescued. Of a file
+    /// longer than <see cref="MaxLength"/>, only that much is copied.
+    /// </summary>
+    /// <returns>
+    /// The copy's path. An earlier copy is never overwritten; one with the same content is used again. A name that holds
+    /// anything but a plain file is passed over unread: a pipe there would hold the game for good.
+    /// </returns>
+    /// <exception cref="IOException">No copy could be made.</exception>
     public static string KeepDamagedCopy(string path)
     {
-        var content = File.ReadAllBytes(path);
+        if (KindOf(path, followLink: true) != Entry.PlainFile)
+        {
+            throw new IOException($"'{path}' is not a plain file, and is not copied.");
+        }
+
+        var content = ReadAtMostMaxLength(path, out _);
         for (var number = 1; ; number++)
         {
             var copy = $"{path}.damaged-{number}";
-            if (!File.Exists(copy))
+            switch (KindOf(copy))
             {
-                Write(copy, stream => stream.Write(content));
-                return copy;
-            }
-
-            if (File.ReadAllBytes(copy).AsSpan().SequenceEqual(content))
-            {
-                return copy;
+                case Entry.Nothing:
+                    Write(copy, stream => stream.Write(content));
+                    return copy;
+                case Entry.PlainFile when Holds(copy, content):
+                    return copy;
             }
         }
+    }
+
+    private static bool Holds(string file, byte[] content)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        if (stream.Length != content.Length)
+        {
+            return false;
+        }
+
+        var buffer = new byte[1 << 16];
+        for (var at = 0; at < content.Length;)
+        {
+            var read = stream.Read(buffer, 0, Math.Min(buffer.Length, content.Length - at));
+            if (read == 0 || !buffer.AsSpan(0, read).SequenceEqual(content.AsSpan(at, read)))
+            {
+                return false;
+            }
+
+            at += read;
+        }
+
+        return true;
+    }
+
+    /// <summary>What stands at the path.</summary>
+    /// <param name="followLink">Whether a link stands for what it leads to; a link that leads nowhere is still other.</param>
+    public static Entry KindOf(string path, bool followLink = false)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            return Unix.KindOf(path, followLink);
+        }
+
+        // Elsewhere the runtime tells folders and links apart from files, and there pipes do not stand among files.
+        var info = new FileInfo(path);
+        if (followLink && info.LinkTarget is not null)
+        {
+            return info.ResolveLinkTarget(returnFinalTarget: true) is { } target ? KindOf(target.FullName) : Entry.Other;
+        }
+
+        return info switch
+        {
+            { LinkTarget: not null } => Entry.Other,
+            { Exists: true } => Entry.PlainFile,
+            _ => Directory.Exists(path) ? Entry.Other : Entry.Nothing,
+        };
     }
 
     /// <summary>
@@ -88,24 +176,47 @@ public static partial class SafeFile
 
         try
         {
-            if (Unix.FSync(handle) == 0)
-            {
-                return true;
-            }
-
-            // A file system that cannot flush a folder says so, and the rename stands as it would on Windows.
-            var error = Marshal.GetLastPInvokeError();
-            if (error == InvalidArgument)
-            {
-                return false;
-            }
-
-            throw new IOException($"The folder '{folder}' could not be flushed (error {error}).");
+            return Unix.FSync(handle) == 0 || NotFlushable($"The folder '{folder}' could not be flushed");
         }
         finally
         {
             _ = Unix.Close(handle);
         }
+    }
+
+    /// <summary>
+    /// Makes the draft a new plain file of the game's own. Whatever stands at its name goes first, a link itself and not
+    /// what it leads to: opened through a planted link the draft would be written elsewhere, and into a pipe, never.
+    /// </summary>
+    private static FileStream CreateDraft(string draft)
+    {
+        // A folder there cannot be removed, and fails the write.
+        File.Delete(draft);
+        return new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1 << 16);
+    }
+
+    /// <summary>The runtime's own flush to the disk does not tell a failure on every system, and a failure here is a lost save.</summary>
+    private static void FlushToDisk(FileStream stream, string draft)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            stream.Flush(flushToDisk: true);
+        }
+        else if (Unix.FSync(stream.SafeFileHandle) != 0)
+        {
+            NotFlushable($"'{draft}' could not be flushed to the disk");
+        }
+    }
+
+    /// <summary>
+    /// Tells the error of a flush that failed. A file system that cannot flush says so, and what was written stands as it
+    /// would on Windows; any other error is thrown.
+    /// </summary>
+    /// <returns>False.</returns>
+    private static bool NotFlushable(string what)
+    {
+        var error = Marshal.GetLastPInvokeError();
+        return error == InvalidArgument ? false : throw new IOException($"{what} (error {error}).");
     }
 
     /// <summary>Deletes a file if it can; the failure that led here is the one to report.</summary>
@@ -117,19 +228,50 @@ public static partial class SafeFile
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The next write truncates the draft all the same.
+            // The next write removes the draft all the same.
         }
     }
 
     private static partial class Unix
     {
+        private const int CurrentFolder = -100;
+        private const int NoFollow = 0x100;
+        private const uint WantType = 0x1;
+        private const int NoSuchEntry = 2;
+        private const int NoSuchFolder = 20;
+
+        /// <summary>The file's type and rights, two bytes in at a fixed place of the kernel's status record.</summary>
+        private const int ModeOffset = 28;
+
+        private const int TypeBits = 0xF000;
+        private const int PlainFileType = 0x8000;
+
         [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
         public static partial int Open(string path, int flags);
 
         [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
         public static partial int FSync(int handle);
 
+        [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+        public static partial int FSync(SafeFileHandle handle);
+
         [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
         public static partial int Close(int handle);
+
+        public static unsafe Entry KindOf(string path, bool followLink)
+        {
+            // The record is the same on every processor, unlike the older call's.
+            var status = stackalloc byte[256];
+            if (Status(CurrentFolder, path, followLink ? 0 : NoFollow, WantType, status) != 0)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                return error is NoSuchEntry or NoSuchFolder ? Entry.Nothing : throw new IOException($"'{path}' could not be looked at (error {error}).");
+            }
+
+            return (*(ushort*)(status + ModeOffset) & TypeBits) == PlainFileType ? Entry.PlainFile : Entry.Other;
+        }
+
+        [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static unsafe partial int Status(int folder, string path, int flags, uint mask, byte* status);
     }
 }
