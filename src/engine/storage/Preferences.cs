@@ -15,6 +15,9 @@ public static class Preferences
     private static readonly Global<Store> Current = new(Load);
     private static readonly Global<bool> HasChanges = new();
 
+    /// <summary>The file is damaged or unreadable and has no copy yet, so it must not be replaced.</summary>
+    private static readonly Global<bool> OwesCopy = new();
+
     public static string FilePath => Path.Combine(App.Host.Folders.Data, FileName);
 
     public static bool Has(string key) => Current.Value.Has(key);
@@ -43,10 +46,17 @@ public static class Preferences
 
     public static void Clear() => (Current.Value, HasChanges.Value) = (new Store(), true);
 
+    /// <exception cref="IOException">The file could not be written, or a damaged one could not be copied first.</exception>
     public static void Flush()
     {
         if (HasChanges.Value)
         {
+            if (OwesCopy.Value && File.Exists(FilePath))
+            {
+                SafeFile.KeepDamagedCopy(FilePath);
+                OwesCopy.Value = false;
+            }
+
             SafeFile.Write(FilePath, stream => stream.Write(Encoding.UTF8.GetBytes(FieldSerializer.ToJson(Current.Value))));
             HasChanges.Value = false;
         }
@@ -61,15 +71,46 @@ public static class Preferences
 
     private static Store Load()
     {
+        if (!File.Exists(FilePath))
+        {
+            return new Store();
+        }
+
         try
         {
-            var store = File.Exists(FilePath) ? FieldSerializer.FromJson<Store>(File.ReadAllText(FilePath)) : new Store();
+            var content = SafeFile.ReadAtMostMaxLength(FilePath, out var length);
+            if (length > content.Length)
+            {
+                throw new JsonException($"It is {length} bytes long, far more than preferences hold.");
+            }
+
+            var text = Encoding.UTF8.GetString(content.AsSpan(content.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0));
+            var store = FieldSerializer.FromJson<Store>(text);
             return store is { Ints: not null, Floats: not null, Texts: not null } ? store : throw new JsonException("A part is null.");
         }
         catch (JsonException error)
         {
-            Log.Error($"The preferences are damaged and start afresh; see '{SafeFile.KeepDamagedCopy(FilePath)}'. {error.Message}");
-            return new Store();
+            Log.Error($"The preferences are damaged and start afresh; {KeepCopy()} {error.Message}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            OwesCopy.Value = true;
+            Log.Error($"The preferences cannot be read and start afresh; the file stays as it is. {error.Message}");
+        }
+
+        return new Store();
+    }
+
+    private static string KeepCopy()
+    {
+        try
+        {
+            return $"see '{SafeFile.KeepDamagedCopy(FilePath)}'.";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            OwesCopy.Value = true;
+            return $"no copy could be kept, and the file stays as it is: {error.Message}";
         }
     }
 
