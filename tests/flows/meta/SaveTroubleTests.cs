@@ -41,6 +41,47 @@ public sealed partial class SaveTroubleTests
         Assert.False(game.IsShowing("ConfirmForm"));
     }
 
+    [Theory]
+    [InlineData("no copy can be made")]
+    [InlineData("a link to nothing")]
+    [InlineData("far too large")]
+    public void A_damaged_save_is_told_as_it_is_kept_and_one_that_cannot_be_copied_is_left_as_it_is(string trouble)
+    {
+        using var game = TestGame.AtHome();
+        PlayerManager.Instance.AddGold(300);
+        game.Step();
+        game.Quit();
+        var file = Path.Combine(game.DataFolder, DefaultSettingHelper.SettingFileName);
+        using var closed = Damage(trouble, file, game);
+
+        game.CrashAndStartAgain().Wait(1);
+
+        var expected = trouble switch
+        {
+            "no copy can be made" => $"No copy of the damaged file could be made yet, so the game leaves it as it is, and saves nothing, until it can make one:\n{file}",
+            "a link to nothing" => $"Your saved game can't be read: it is a link to a file that isn't there\n{file}\nYou play from a fresh start. The game leaves the link as it is, and saves nothing, until it can keep a copy of what it leads to.",
+            _ => $"Your saved game was damaged: it has grown to 256 MB, far more than a save ever holds. The game read its first 64 MB, and you play on from what they held.\nA copy of those 64 MB is kept at\n{file}.damaged-1",
+        };
+        Assert.EndsWith(expected, game.TextOf(Notice));
+        game.Tap("BtnConfirm");
+        var before = State(file);
+        PlayerManager.Instance.AddGold(5);
+        game.Step();
+        game.Quit();
+
+        var copies = Directory.GetFiles(game.DataFolder, "*.damaged-*");
+        if (trouble == "far too large")
+        {
+            Assert.Equal(64 << 20, new FileInfo(Assert.Single(copies)).Length);
+            Assert.True(new FileInfo(file).Length < 1 << 20);
+        }
+        else
+        {
+            Assert.Empty(copies);
+            Assert.Equal(before, State(file));
+        }
+    }
+
     [Fact]
     public void A_save_that_cannot_be_written_is_told_once_on_the_home_screen_with_its_folder()
     {
@@ -102,4 +143,36 @@ public sealed partial class SaveTroubleTests
 
     [GeneratedRegex(@"(\d+) ?%")]
     private static partial Regex Percent();
+
+    /// <summary>The file's bytes, or where it leads when it is a link.</summary>
+    private static string State(string file) => new FileInfo(file).LinkTarget ?? Convert.ToHexString(File.ReadAllBytes(file));
+
+    /// <returns>What keeps the data folder closed, for the trouble that needs one.</returns>
+    private static IDisposable? Damage(string trouble, string file, TestGame game)
+    {
+        switch (trouble)
+        {
+            case "no copy can be made":
+                File.WriteAllBytes(file, File.ReadAllBytes(file)[..^1]);
+                game.ExpectError("No copy of");
+                game.ExpectError("Load settings failure.");
+                return ClosedFolder.Close(game.DataFolder);
+            case "a link to nothing":
+                File.Delete(file);
+                File.CreateSymbolicLink(file, Path.Combine(game.DataFolder, "elsewhere"));
+                game.ExpectError("cannot be read");
+                game.ExpectError("Load settings failure.");
+                return null;
+            default:
+                using (var stream = File.OpenWrite(file))
+                {
+                    // Zeros after the entries, sparse, so that they take no room on the disk.
+                    stream.SetLength(256 << 20);
+                }
+
+                game.ExpectError("A copy of the file is kept");
+                game.ExpectError("Load settings failure.");
+                return null;
+        }
+    }
 }

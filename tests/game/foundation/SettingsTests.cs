@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using QZ.Engine.Storage;
 using QZ.Foundation;
 using QZ.Framework;
 using Xunit.Abstractions;
@@ -108,6 +109,38 @@ public class SettingsTests(ITestOutputHelper output)
         app.QuitAndStartAgain();
         Assert.Empty(app.Host.Logs);
         Assert.Equal(("1", "3"), (Settings.GetString("a"), Settings.GetString("c")));
+    }
+
+    [Fact]
+    public void A_save_far_longer_than_any_real_one_costs_a_bounded_memory_and_disk_and_keeps_the_entries_before_the_bound()
+    {
+        using var app = new FoundationApp();
+        Settings.SetInt("gold", 5);
+        Settings.Save();
+        app.Quit();
+        using (var file = File.OpenWrite(app.SettingsFile))
+        {
+            // Sparse zeros after the entries, that take no room on the disk.
+            file.SetLength(4L * SafeFile.MaxLength);
+        }
+
+        app.ExpectError("settings file is damaged; 1 entries could be read");
+        app.ExpectError("Load settings failure.");
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        app.StartAgain();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        var copy = Assert.Single(app.DamagedCopies);
+        output.WriteLine($"{allocated >> 20} MB allocated to read a file of {4 * SafeFile.MaxLength >> 20} MB");
+        Assert.InRange(allocated, 0, 3L * SafeFile.MaxLength);
+        Assert.Equal(SafeFile.MaxLength, new FileInfo(copy).Length);
+        Assert.Equal(new SaveDamage(SaveDamage.Case.TooLarge, 0, copy, 4L * SafeFile.MaxLength), ((SettingHelper)Settings.Helper).Damage);
+        Assert.Equal(5, Settings.GetInt("gold"));
+
+        app.QuitAndStartAgain();
+        Assert.Equal(5, Settings.GetInt("gold"));
+        Assert.InRange(new FileInfo(app.SettingsFile).Length, 0, 100);
     }
 
     [Theory]

@@ -23,9 +23,6 @@ public class DefaultSettingHelper : SettingHelper
     /// <summary>Set on the writer's thread.</summary>
     private volatile bool _lastWriteFailed;
 
-    /// <summary>The file failed to load and has no copy yet, so it must not be replaced.</summary>
-    private bool _owesCopy;
-
     public DefaultSettingHelper() => m_Serializer = new(m_Settings);
 
     public override string FilePath => Path.Combine(App.Host.Folders.Data, SettingFileName).Replace('\\', '/');
@@ -42,33 +39,52 @@ public class DefaultSettingHelper : SettingHelper
             return true;
         }
 
-        var length = 0;
+        byte[] file;
+        long length;
+        try
+        {
+            file = SafeFile.ReadAtMostMaxLength(FilePath, out length);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Load settings failure with exception '{error.Message}'.");
+            ReportUnreadable(error);
+            return false;
+        }
+
+        // What lies past the bound is no save's, and the entries before it are read all the same.
+        var cut = length > file.Length;
+        var read = true;
         try
         {
             lock (_loading)
             {
                 _matchesFile = false;
-                var file = File.ReadAllBytes(FilePath);
-                length = file.Length;
                 m_Serializer.Read(file);
-                _matchesFile = m_Serializer.LostBytes == 0;
+                _matchesFile = !cut && m_Serializer.LostBytes == 0;
             }
-
-            if (!_matchesFile)
-            {
-                var recovered = (int)Math.Min(99, 100L * (length - m_Serializer.LostBytes) / length);
-                _owesCopy = !ReportDamage($"The settings file is damaged; {Count} entries could be read.", recovered);
-            }
-
-            return true;
         }
         catch (Exception error)
         {
             Log.Warning($"Load settings failure with exception '{error.Message}'.");
-            var recovered = length == 0 ? 0 : (int)Math.Min(99, 100L * m_Serializer.ReadUpTo / length);
-            _owesCopy = !ReportDamage($"The settings file is damaged; {Count} entries could be read.", recovered);
-            return false;
+            read = false;
         }
+
+        if (!_matchesFile)
+        {
+            var recovered = read ? file.Length - m_Serializer.LostBytes : m_Serializer.ReadUpTo;
+            if (cut)
+            {
+                Log.Warning($"Load settings failure with exception 'The file is {length} bytes long, and only its first {file.Length} are read.'.");
+            }
+
+            ReportDamage(
+                $"The settings file is damaged; {Count} entries could be read.",
+                length == 0 ? 0 : (int)Math.Min(99, 100 * recovered / length),
+                cut ? length : null);
+        }
+
+        return read && !cut;
     }
 
     /// <summary>Waits for a write in the background to end, and then writes what it did not.</summary>
@@ -179,12 +195,12 @@ public class DefaultSettingHelper : SettingHelper
     {
         try
         {
-            if (_owesCopy && File.Exists(FilePath))
+            if (OwesCopy && File.Exists(FilePath))
             {
                 SafeFile.KeepDamagedCopy(FilePath);
             }
 
-            _owesCopy = false;
+            OwesCopy = false;
             return true;
         }
         catch (Exception error)

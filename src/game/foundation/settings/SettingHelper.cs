@@ -19,6 +19,9 @@ public abstract class SettingHelper : SettingHelperBase
     /// <summary>The first damage found in this run, for the player to be told of; null while there is none.</summary>
     public SaveDamage? Damage { get; private set; }
 
+    /// <summary>The file is damaged and has no copy yet, so it must not be replaced.</summary>
+    protected bool OwesCopy { get; set; }
+
     /// <summary>The folder that the last save failed to write; null while saves succeed.</summary>
     public string? UnwritableFolder { get; protected set; }
 
@@ -46,22 +49,44 @@ public abstract class SettingHelper : SettingHelperBase
 
     /// <summary>Keeps a copy of the file as it is now, logs an error that names the copy, and keeps the damage for the player.</summary>
     /// <param name="recoveredPercent">How much of the file could be read, rounded down.</param>
-    /// <returns>False when the file is there but could not be copied.</returns>
-    internal bool ReportDamage(string what, int recoveredPercent = 99)
+    /// <param name="tooLong">The file's length, where it was too long to be read whole.</param>
+    /// <returns>False when the file is there but could not be copied: until it is, it must not be replaced.</returns>
+    internal bool ReportDamage(string what, int recoveredPercent = 99, long? tooLong = null)
     {
         try
         {
             var copy = File.Exists(FilePath) ? SafeFile.KeepDamagedCopy(FilePath) : null;
             Log.Error(copy is null ? what : $"{what} A copy of the file is kept as '{copy}'.");
-            Damage ??= new(recoveredPercent, copy);
+            Damage ??= (copy, tooLong) switch
+            {
+                (null, _) => new(SaveDamage.Case.NotCopied, recoveredPercent, FilePath),
+                (_, { } length) => new(SaveDamage.Case.TooLarge, recoveredPercent, copy, length),
+                _ => new(SaveDamage.Case.Copied, recoveredPercent, copy),
+            };
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{what} No copy of '{FilePath}' could be kept: {error.Message}");
-            Damage ??= new(recoveredPercent, null);
+            Damage ??= new(SaveDamage.Case.NotCopied, recoveredPercent, FilePath);
+            OwesCopy = true;
             return false;
         }
+    }
+
+    /// <summary>Tells that the file could not be read at all, and why. It stays as it is until a copy of it can be kept.</summary>
+    internal void ReportUnreadable(Exception error)
+    {
+        Log.Error($"The settings file '{FilePath}' cannot be read, and the game starts without it: {error.Message}");
+        var leadsNowhere = SafeFile.KindOf(FilePath) == SafeFile.Entry.Other && SafeFile.KindOf(FilePath, followLink: true) == SafeFile.Entry.Nothing;
+        var why = (error, leadsNowhere) switch
+        {
+            (UnauthorizedAccessException, _) => SaveDamage.Case.NoRights,
+            (_, true) => SaveDamage.Case.BrokenLink,
+            _ => SaveDamage.Case.ReadError,
+        };
+        Damage ??= new(why, 0, FilePath);
+        OwesCopy = true;
     }
 
     /// <summary>How much of the file the entry's loss leaves, rounded down; 99 where that cannot be told.</summary>
@@ -100,7 +125,51 @@ public abstract class SettingHelper : SettingHelperBase
     }
 }
 
-/// <summary>What the player is told of a damaged save.</summary>
+/// <summary>What the player is told of a damaged save: what happened to it, and where it lies now.</summary>
 /// <param name="RecoveredPercent">How much of the file could be read, rounded down: never 100, since something was lost.</param>
-/// <param name="CopyPath">Where the damaged file was copied; null when it could not be.</param>
-public sealed record SaveDamage(int RecoveredPercent, string? CopyPath);
+/// <param name="Path">Where the damaged file was copied, or where it stays when it was not.</param>
+/// <param name="Length">The whole file's length in bytes, where it was too long to be read whole.</param>
+public sealed record SaveDamage(SaveDamage.Case What, int RecoveredPercent, string Path, long Length = 0)
+{
+    public enum Case
+    {
+        /// <summary>A copy of the file is kept.</summary>
+        Copied,
+
+        /// <summary>No copy could be made yet, and the file stays as it is until one can.</summary>
+        NotCopied,
+
+        /// <summary>Only the file's first part could be read, and a copy of that part is kept.</summary>
+        TooLarge,
+
+        /// <summary>The file could not be read, for want of rights.</summary>
+        NoRights,
+
+        /// <summary>The file is a link that leads nowhere.</summary>
+        BrokenLink,
+
+        /// <summary>The system failed to read the file.</summary>
+        ReadError,
+    }
+
+    /// <summary>The key of the text that tells it.</summary>
+    public string TextKey => What switch
+    {
+        Case.Copied => "Save.Damaged",
+        Case.NotCopied => "Save.DamagedNoCopy",
+        Case.TooLarge => "Save.DamagedTooLarge",
+        Case.NoRights => "Save.UnreadableNoRights",
+        Case.BrokenLink => "Save.UnreadableBrokenLink",
+        _ => "Save.UnreadableError",
+    };
+
+    /// <summary>What the text shows, in the order of its places.</summary>
+    public object[] Values => What switch
+    {
+        Case.TooLarge => [Megabytes(Length), Megabytes(SafeFile.MaxLength), Path],
+        Case.NoRights or Case.BrokenLink or Case.ReadError => [Path],
+        _ => [RecoveredPercent, Path],
+    };
+
+    private static long Megabytes(long bytes) => bytes >> 20;
+}

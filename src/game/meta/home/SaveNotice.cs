@@ -30,7 +30,7 @@ internal static class SaveNotice
 
         if (helper.Damage is { } damage && !Told.Value.Contains(Keys.Damaged))
         {
-            return (Keys.Damaged, Format(Keys.Damaged, damage.RecoveredPercent, damage.CopyPath ?? helper.FilePath));
+            return (Keys.Damaged, Format(damage.TextKey, damage.Values));
         }
 
         return helper.UnwritableFolder is { } folder && !Told.Value.Contains(Keys.Unwritable)
