@@ -26,6 +26,9 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
     /// <summary>Where the game's standard error goes in place of a pipe to the caller: a file, or a device such as /dev/full.</summary>
     public string? ErrorFile { get; set; }
 
+    /// <summary>A program and its options that run the game in their place, such as a tracer; empty for none.</summary>
+    public string[] Wrapper { get; set; } = [];
+
     /// <summary>More of the game's environment, or null to take a variable out of it.</summary>
     public Dictionary<string, string?> Variables { get; } = [];
 
@@ -65,7 +68,7 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
         }
 
         // A shell that runs us in the background ignores SIGINT, and the game would inherit that.
-        string[] command = ["env", "--default-signal=INT", Program, .. arguments];
+        string[] command = [.. Wrapper, "env", "--default-signal=INT", Program, .. arguments];
         if (ErrorFile is not null)
         {
             command = ["sh", "-c", "exec \"$@\" 2>\"$0\"", ErrorFile, .. command];
