@@ -60,7 +60,7 @@ public sealed partial class SaveTroubleTests
         {
             "no copy can be made" => $"No copy of the damaged file could be made yet, so the game leaves it as it is, and saves nothing, until it can make one:\n{file}",
             "a link to nothing" => $"Your saved game can't be read: it is a link to a file that isn't there\n{file}\nYou play from a fresh start. The game leaves the link as it is, and saves nothing, until it can keep a copy of what it leads to.",
-            _ => $"Your saved game was damaged: it has grown to 256 MB, far more than a save ever holds. The game read its first 64 MB, and you play on from what they held.\nA copy of those 64 MB is kept at\n{file}.damaged-1",
+            _ => $"Your saved game was damaged: it has grown to 256\u00a0MB, far more than a save ever holds. The game read its first 64\u00a0MB, and you play on from what they held.\nA copy of those 64\u00a0MB is kept at\n{file}.damaged-1",
         };
         Assert.EndsWith(expected, game.TextOf(Notice));
         game.Tap("BtnConfirm");

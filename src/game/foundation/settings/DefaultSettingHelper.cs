@@ -54,6 +54,11 @@ public class DefaultSettingHelper : SettingHelper
 
         // What lies past the bound is no save's, and the entries before it are read all the same.
         var cut = length > file.Length;
+        if (cut)
+        {
+            Log.Warning($"Load settings failure with exception 'The file is {length} bytes long, and only its first {file.Length} are read.'.");
+        }
+
         var read = true;
         try
         {
@@ -73,11 +78,6 @@ public class DefaultSettingHelper : SettingHelper
         if (!_matchesFile)
         {
             var recovered = read ? file.Length - m_Serializer.LostBytes : m_Serializer.ReadUpTo;
-            if (cut)
-            {
-                Log.Warning($"Load settings failure with exception 'The file is {length} bytes long, and only its first {file.Length} are read.'.");
-            }
-
             ReportDamage(
                 $"The settings file is damaged; {Count} entries could be read.",
                 length == 0 ? 0 : (int)Math.Min(99, 100 * recovered / length),
