@@ -78,7 +78,7 @@ public static class Preferences
 
         try
         {
-            var content = SafeFile.ReadAtMostMaxLength(FilePath, out var length);
+            var content = SafeFile.ReadBounded(FilePath, out var length);
             if (length > content.Length)
             {
                 throw new JsonException($"It is {length} bytes long, far more than preferences hold.");

@@ -69,7 +69,7 @@ public static partial class SafeFile
 
     /// <summary>Reads a file whole, or only its first <see cref="MaxLength"/> bytes when it is longer.</summary>
     /// <param name="length">The whole file's length.</param>
-    public static byte[] ReadAtMostMaxLength(string path, out long length)
+    public static byte[] ReadBounded(string path, out long length)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
         length = stream.Length;
@@ -94,7 +94,7 @@ public static partial class SafeFile
             throw new IOException($"'{path}' is not a plain file, and is not copied.");
         }
 
-        var content = ReadAtMostMaxLength(path, out _);
+        var content = ReadBounded(path, out _);
         for (var number = 1; ; number++)
         {
             var copy = $"{path}.damaged-{number}";
@@ -111,11 +111,13 @@ public static partial class SafeFile
 
     private static bool Holds(string file, byte[] content)
     {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        if (stream.Length != content.Length)
+        // The length is told without opening the file, which may be large.
+        if (new FileInfo(file).Length != content.Length)
         {
             return false;
         }
+
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
 
         var buffer = new byte[1 << 16];
         for (var at = 0; at < content.Length;)
@@ -141,7 +143,8 @@ public static partial class SafeFile
             return Unix.KindOf(path, followLink);
         }
 
-        // Elsewhere the runtime tells folders and links apart from files, and there pipes do not stand among files.
+        // Elsewhere the runtime tells only folders and links apart from files. Windows keeps no pipes among files; on other
+        // systems a pipe passes for an empty file here, and a copy is compared only with a file of its own length.
         var info = new FileInfo(path);
         if (followLink && info.LinkTarget is not null)
         {

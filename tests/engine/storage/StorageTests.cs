@@ -122,7 +122,7 @@ public class StorageTests
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var read = SafeFile.ReadAtMostMaxLength(path, out var length);
+        var read = SafeFile.ReadBounded(path, out var length);
         var copy = SafeFile.KeepDamagedCopy(path);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 

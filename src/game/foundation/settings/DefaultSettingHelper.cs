@@ -43,7 +43,7 @@ public class DefaultSettingHelper : SettingHelper
         long length;
         try
         {
-            file = SafeFile.ReadAtMostMaxLength(FilePath, out length);
+            file = SafeFile.ReadBounded(FilePath, out length);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -78,8 +78,7 @@ public abstract class SettingHelper : SettingHelperBase
     internal void ReportUnreadable(Exception error)
     {
         Log.Error($"The settings file '{FilePath}' cannot be read, and the game starts without it: {error.Message}");
-        var leadsNowhere = SafeFile.KindOf(FilePath) == SafeFile.Entry.Other && SafeFile.KindOf(FilePath, followLink: true) == SafeFile.Entry.Nothing;
-        var why = (error, leadsNowhere) switch
+        var why = (error, LeadsNowhere()) switch
         {
             (UnauthorizedAccessException, _) => SaveDamage.Case.NoRights,
             (_, true) => SaveDamage.Case.BrokenLink,
@@ -87,6 +86,18 @@ public abstract class SettingHelper : SettingHelperBase
         };
         Damage ??= new(why, 0, FilePath);
         OwesCopy = true;
+    }
+
+    private bool LeadsNowhere()
+    {
+        try
+        {
+            return SafeFile.KindOf(FilePath) == SafeFile.Entry.Other && SafeFile.KindOf(FilePath, followLink: true) == SafeFile.Entry.Nothing;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>How much of the file the entry's loss leaves, rounded down; 99 where that cannot be told.</summary>
