@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Numerics;
+using System.Threading;
 using QZ.Engine.Drawing;
 using QZ.Engine.Scene;
 using SDL;
@@ -12,6 +14,10 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private const string Title = "Three Grids";
     private const string IconAtlas = "Assets/GameMain/QZResources/UI/AppIcon.spriteatlas";
     private const int IconSize = 128;
+
+    /// <summary>How long a display that is named but refuses to connect is tried again, and how often.</summary>
+    private static readonly TimeSpan DisplayPatience = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan DisplayRetryPause = TimeSpan.FromMilliseconds(50);
 
     /// <summary>How much of the display's height the window takes when it opens.</summary>
     private const float OpeningHeight = 0.9f;
@@ -141,7 +147,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
 
         // With no display SDL falls back to drivers that show nothing.
-        var driver = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? SDL_GetCurrentVideoDriver() : null;
+        var driver = StartVideo() ? SDL_GetCurrentVideoDriver() : null;
         if (driver is null or "offscreen" or "dummy" or "evdev")
         {
             throw new StartException($"Cannot open a window: there is no display. {(driver is null ? SDL_GetError() : null)}".TrimEnd());
@@ -152,6 +158,28 @@ internal sealed unsafe partial class GameWindow : IDisposable
         {
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         }
+    }
+
+    /// <summary>
+    /// SDL takes the first connection to the display that fails for the want of one, though a display that is there may
+    /// refuse a connection for a moment, as a busy X server does. So a display that is named is tried again for a while.
+    /// </summary>
+    private static bool StartVideo()
+    {
+        var trying = Stopwatch.StartNew();
+        while (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            var named = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+            if (!named || trying.Elapsed > DisplayPatience)
+            {
+                return false;
+            }
+
+            Thread.Sleep(DisplayRetryPause);
+        }
+
+        return true;
     }
 
     /// <summary>Trying Wayland where there is none only prints complaints.</summary>

@@ -276,6 +276,19 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     }
 
     [Fact]
+    public void A_display_that_refuses_its_first_connections_for_a_moment_is_tried_again_and_the_game_opens()
+    {
+        // The first few connections fail as a busy X server's may, whatever else they were for; the later ones go through.
+        _program.Wrapper = ["strace", "-f", "-qq", "-o", "/dev/null", "-e", "trace=connect", "-e", "inject=connect:error=EAGAIN:when=1..4"];
+
+        var tracer = _program.StartAtHome();
+
+        Assert.False(tracer.HasExited);
+        PublishedGame.UnderWrapper(tracer)!.Signal("TERM");
+        Assert.True(tracer.WaitForExit(20_000));
+    }
+
+    [Fact]
     public void Without_a_display_a_damaged_save_goes_untold_and_untouched_and_the_refusal_is_the_one_line()
     {
         // The game starts while the display opens, and reads the save, which it would log as damaged and copy.

@@ -23,10 +23,10 @@ public sealed class SaveFileTests(VirtualDisplay display) : IClassFixture<Virtua
         // Every flush of the save's draft fails as a failing disk's would; the folder's and the other files' do not.
         _program.Wrapper = ["strace", "-f", "-qq", "-o", "/dev/null", "-P", SaveFile + ".new", "-e", "trace=fsync", "-e", "inject=fsync:error=EIO"];
         var tracer = _program.StartAtHome();
-        Processes.WaitUntil(() => TracedGame(tracer) is not null, "the game under the tracer");
+        Processes.WaitUntil(() => PublishedGame.UnderWrapper(tracer) is not null, "the game under the tracer");
 
         // Quitting saves the time that the game was left.
-        TracedGame(tracer)!.Signal("TERM");
+        PublishedGame.UnderWrapper(tracer)!.Signal("TERM");
         Assert.True(tracer.WaitForExit(20_000));
 
         Assert.Contains("could not be flushed to the disk (error 5)", tracer.StandardError.ReadToEnd());
@@ -98,12 +98,6 @@ public sealed class SaveFileTests(VirtualDisplay display) : IClassFixture<Virtua
     }
 
     /// <summary>The game that the tracer runs; null until it has started.</summary>
-    private static Process? TracedGame(Process tracer)
-    {
-        var children = File.ReadAllText($"/proc/{tracer.Id}/task/{tracer.Id}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return children is [var child] ? Process.GetProcessById(int.Parse(child)) : null;
-    }
-
     private static void MakePipe(string path)
     {
         using var mkfifo = Process.Start("mkfifo", [path]);

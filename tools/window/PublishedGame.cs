@@ -98,6 +98,13 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
         return game;
     }
 
+    /// <summary>The game that a <see cref="Wrapper"/> runs, once it has started it; the wrapper's own child.</summary>
+    public static Process? UnderWrapper(Process wrapper)
+    {
+        var children = File.ReadAllText($"/proc/{wrapper.Id}/task/{wrapper.Id}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return children is [var child] ? Process.GetProcessById(int.Parse(child)) : null;
+    }
+
     /// <summary>Ends it as a crash would, and waits for its window to go.</summary>
     public void Stop(Process game)
     {
