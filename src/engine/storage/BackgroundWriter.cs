@@ -4,8 +4,8 @@ namespace QZ.Engine.Storage;
 
 /// <summary>
 /// Writes one file through <see cref="SafeFile"/> on a thread of its own, so that a frame never waits for the disk.
-/// Writes never overlap, and content handed over later is never overwritten by content handed over earlier: of several
-/// that wait, only the newest is written.
+/// Writes never overlap, and content handed over later is never overwritten by content handed over earlier, from whichever
+/// thread either came: of several that wait, only the newest is written.
 /// </summary>
 /// <param name="written">Told on the writer's thread how each write ended: with null, or with what failed. It must not throw.</param>
 public sealed class BackgroundWriter(string path, Action<Exception?> written)
@@ -58,7 +58,10 @@ public sealed class BackgroundWriter(string path, Action<Exception?> written)
         Task.Run(Drain);
     }
 
-    /// <summary>Writes on the calling thread, after whatever is being written now. Content that waits is dropped, as older.</summary>
+    /// <summary>
+    /// Writes on the calling thread, after whatever is being written now. Content that waits is dropped, as older; and so is
+    /// this content, when content handed over later from another thread reached the disk first.
+    /// </summary>
     public void WriteNow(Action<Stream> write)
     {
         long number;
@@ -69,6 +72,11 @@ public sealed class BackgroundWriter(string path, Action<Exception?> written)
 
         lock (_disk)
         {
+            if (number < _writtenNumber)
+            {
+                return;
+            }
+
             SafeFile.Write(path, write);
             _writtenNumber = number;
         }
