@@ -83,7 +83,7 @@ public sealed partial class SaveTroubleTests
     }
 
     [Fact]
-    public void A_save_that_cannot_be_written_is_told_once_on_the_home_screen_with_its_folder()
+    public void A_save_that_cannot_be_written_is_told_at_once_and_once_with_its_folder()
     {
         using var game = TestGame.AtHome();
         var file = Path.Combine(game.DataFolder, DefaultSettingHelper.SettingFileName);
@@ -92,11 +92,8 @@ public sealed partial class SaveTroubleTests
 
         // The write fails on a thread of its own, and the game hears of it in a later frame.
         PlayerManager.Instance.AddGold(5);
-        game.WaitForNetwork(() => game.HasLogged("Save settings failure with exception"));
-        Assert.False(game.IsShowing("ConfirmForm"));
-
-        game.OpenDifficulties(GameMode.Sudoku).Tap("BtnBack");
-        game.WaitFor(UIFormId.HomeForm).Wait(1);
+        game.WaitForNetwork(() => game.IsShowing("ConfirmForm"));
+        Assert.True(game.HasLogged("Save settings failure with exception"));
         Assert.Equal(
             $"Your progress can't be saved: the game can't write to\n{game.DataFolder}\nCheck that the disk has room and that you may write to the folder. Until then, what you play is lost when the game closes.",
             game.TextOf(Notice));
@@ -139,6 +136,27 @@ public sealed partial class SaveTroubleTests
         game.Step();
         game.CrashAndStartAgain();
         Assert.Equal(310, TestGame.Gold);
+    }
+
+    [Fact]
+    public void A_save_that_starts_failing_on_a_board_is_told_over_it_at_once()
+    {
+        using var game = TestGame.AtSudoku(GameDifficulty.Easy, level: 2);
+        using var locked = ClosedFolder.Close(game.DataFolder);
+        var first = game.Board.FirstEmpty();
+        game.Tap(first).TapKey(first.Answer);
+        var moved = game.Host.Seconds;
+
+        game.WaitForNetwork(() => game.IsShowing(Notice));
+        Assert.InRange(game.Host.Seconds - moved, 0, GamePlayerData.MoveDelay + 1);
+        Assert.StartsWith($"Your progress can't be saved: the game can't write to\n{game.DataFolder}\n", game.TextOf(Notice));
+        Assert.True(game.IsOpen(UIFormId.SudokuForm));
+
+        // The board is there under the notice, and goes on being played.
+        game.Tap("BtnConfirm");
+        var second = game.Board.FirstEmpty();
+        game.Tap(second).TapKey(second.Answer).Wait(GamePlayerData.MoveDelay + 1);
+        Assert.False(game.IsShowing(Notice));
     }
 
     [GeneratedRegex(@"(\d+) ?%")]

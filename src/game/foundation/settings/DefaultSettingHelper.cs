@@ -101,7 +101,7 @@ public class DefaultSettingHelper : SettingHelper
             if (!_matchesFile || _lastWriteFailed || !File.Exists(FilePath))
             {
                 Writer.WriteNow(m_Serializer.Write);
-                UnwritableFolder = null;
+                SaveLanded();
             }
 
             (_matchesFile, _lastWriteFailed) = (true, false);
@@ -223,7 +223,7 @@ public class DefaultSettingHelper : SettingHelper
             }
             else if (recovered)
             {
-                game.Post(() => UnwritableFolder = null);
+                game.Post(SaveLanded);
             }
         });
     }
@@ -251,7 +251,7 @@ public class DefaultSettingHelper : SettingHelper
     private void CannotSave(Exception error)
     {
         _matchesFile = false;
-        UnwritableFolder ??= Path.GetDirectoryName(FilePath);
+        SaveFailed(Path.GetDirectoryName(FilePath)!);
         Log.Warning($"Save settings failure with exception '{error.Message}'.");
     }
 

@@ -23,7 +23,10 @@ public abstract class SettingHelper : SettingHelperBase
     protected bool OwesCopy { get; set; }
 
     /// <summary>The folder that the last save failed to write; null while saves succeed.</summary>
-    public string? UnwritableFolder { get; protected set; }
+    public string? UnwritableFolder { get; private set; }
+
+    /// <summary>Raised on the game's thread when a save fails after saves succeeded, or as the first save of the run.</summary>
+    public event Action? SavesStopped;
 
     public override bool GetBool(string name) => GetInt(name) != 0;
 
@@ -99,6 +102,18 @@ public abstract class SettingHelper : SettingHelperBase
             return false;
         }
     }
+
+    /// <summary>Keeps the folder that a save failed to write, and tells of it when saves succeeded until now.</summary>
+    protected void SaveFailed(string folder)
+    {
+        if (UnwritableFolder is null)
+        {
+            UnwritableFolder = folder;
+            SavesStopped?.Invoke();
+        }
+    }
+
+    protected void SaveLanded() => UnwritableFolder = null;
 
     /// <summary>How much of the file the entry's loss leaves, rounded down; 99 where that cannot be told.</summary>
     protected virtual int RecoveredPercentWithout(string name) => 99;

@@ -7,8 +7,9 @@ using QZ.Shell.Startup;
 namespace QZ.Meta.Home;
 
 /// <summary>
-/// Tells the player, once a run and on a home screen that nothing covers, that the saved game was damaged or that progress
-/// cannot be saved. Either is also on standard error, as it happens.
+/// Tells the player, once a run, that the saved game was damaged or that progress cannot be saved. What the start found is
+/// told on a home screen that nothing covers; a save that fails once the home screen has opened is told at once, over
+/// whatever is open, since what the player does from then on is not kept. Either is also on standard error, as it happens.
 /// </summary>
 internal static class SaveNotice
 {
@@ -17,8 +18,20 @@ internal static class SaveNotice
 
     private static readonly Global<HashSet<string>> Told = new(() => []);
 
+    /// <summary>The settings whose failed saves are told at once.</summary>
+    private static readonly Global<SettingHelper?> Heard = new();
+
     /// <summary>Called whenever the home screen opens.</summary>
-    public static void Check() => Timer.After(Delay, ShowIfDue);
+    public static void Check()
+    {
+        if (GameEntry.Setting.Helper is SettingHelper helper && Heard.Value != helper)
+        {
+            Heard.Value = helper;
+            helper.SavesStopped += TellAtOnce;
+        }
+
+        Timer.After(Delay, ShowIfDue);
+    }
 
     /// <summary>The text for the player, in their language, and the key it is told under; null when all is well.</summary>
     public static (string Key, string Text)? Due()
@@ -45,6 +58,14 @@ internal static class SaveNotice
         {
             Told.Value.Add(key);
             ConfirmForm.Show(text, Keys.Ok, "", isSingle: true, _ => Check());
+        }
+    }
+
+    private static void TellAtOnce()
+    {
+        if (GameEntry.Setting.Helper is SettingHelper { UnwritableFolder: { } folder } && Told.Value.Add(Keys.Unwritable))
+        {
+            ConfirmForm.Show(Format(Keys.Unwritable, folder), Keys.Ok, "", isSingle: true, _ => Check());
         }
     }
 
