@@ -3,6 +3,8 @@ using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Threading;
+using QZ.Foundation;
+using QZ.Headless;
 using QZ.Shell;
 using QZ.Tests.Support;
 using QZ.Tools.Window;
@@ -11,6 +13,9 @@ namespace QZ.Tests.Window;
 
 public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
+    /// <summary>The accent of the button of the notice that saves fail.</summary>
+    private const int NoticeButton = 0x3188FF;
+
     private readonly PublishedGame _program = new(display);
 
     public void Dispose() => _program.Dispose();
@@ -223,6 +228,34 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
         AssertPlaysAndSaysItCannotSave();
     }
 
+    [Fact]
+    public void A_move_that_could_not_be_saved_outlives_a_kill_once_the_folder_takes_files_again()
+    {
+        // The board that the window opens, with its first empty cell selected, as a headless game shows it.
+        int index, answer;
+        (int X, int Y) key;
+        using (var probe = TestGame.AtHome())
+        {
+            var cell = probe.OpenSudoku(GameDifficulty.Intermediate).Board.FirstEmpty();
+            (index, answer, key) = (cell.Index, cell.Answer, PublishedGame.PlaceOf(probe.KeyOf(cell.Answer)));
+        }
+
+        var game = _program.StartAt(GameMode.Sudoku);
+        using (ClosedFolder.Close(_program.DataFolder))
+        {
+            display.Click(key.X, key.Y);
+            Processes.WaitUntil(() => game.HasExited || display.ColorAt(300, 1187) == NoticeButton, "the notice over the board");
+        }
+
+        // Nothing changes once the folder takes files again, and the game is killed a few seconds later.
+        Thread.Sleep(TimeSpan.FromSeconds(DefaultSettingHelper.RetryDelay + 2));
+        Assert.False(game.HasExited);
+        _program.Stop(game);
+
+        using var after = TestGame.AtHome(new HeadlessOptions { DataFolder = _program.DataFolder });
+        Assert.Equal(answer, after.OpenSudoku(GameDifficulty.Intermediate).Board[index].Shown);
+    }
+
     [Theory]
     [InlineData(null, null)]
     [InlineData("/usr/share/X11/locale/en_US.UTF-8/Compose", "ko")]
@@ -342,7 +375,7 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
 
         // The message's button, in the accent, stands where the home screen has a white card. Its colour is read away from
         // the middle, where the pointer of an earlier click may still stand.
-        Processes.WaitUntil(() => game.HasExited || display.ColorAt(300, 1187) == 0x3188FF, "the message");
+        Processes.WaitUntil(() => game.HasExited || display.ColorAt(300, 1187) == NoticeButton, "the message");
         Assert.False(game.HasExited);
         display.Click(540, 1187);
         Processes.WaitUntil(() => _program.ShowsGameList, "the home screen");

@@ -152,7 +152,8 @@ public sealed class PublishedGame(VirtualDisplay display) : IDisposable
             game.WaitFor(UIFormId.HomeForm);
             return clicks;
         }
-
-        static (int, int) PlaceOf(Node node) => ((int)node.WorldRect.Center.X, (int)(Stage.Size.Y - node.WorldRect.Center.Y));
     }
+
+    /// <summary>Where the middle of a node of a headless game lies in the window, whose pixels are the canvas's.</summary>
+    public static (int X, int Y) PlaceOf(Node node) => ((int)node.WorldRect.Center.X, (int)(Stage.Size.Y - node.WorldRect.Center.Y));
 }

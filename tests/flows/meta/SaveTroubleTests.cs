@@ -139,7 +139,7 @@ public sealed partial class SaveTroubleTests
     }
 
     [Fact]
-    public void A_save_that_starts_failing_on_a_board_is_told_over_it_at_once()
+    public void A_save_that_starts_failing_on_a_board_is_told_over_it_at_once_and_lands_by_itself_once_the_folder_opens()
     {
         using var game = TestGame.AtSudoku(GameDifficulty.Easy, level: 2);
         using var locked = ClosedFolder.Close(game.DataFolder);
@@ -157,6 +157,13 @@ public sealed partial class SaveTroubleTests
         var second = game.Board.FirstEmpty();
         game.Tap(second).TapKey(second.Answer).Wait(GamePlayerData.MoveDelay + 1);
         Assert.False(game.IsShowing(Notice));
+
+        // Nothing changes once the folder opens, and what was owed lands on its own: a kill a few seconds later keeps it.
+        locked.Dispose();
+        game.Wait(DefaultSettingHelper.RetryDelay + 1);
+        game.CrashAndStartAgain().OpenSudoku(GameDifficulty.Easy);
+
+        Assert.Equal([first.Answer, second.Answer], [game.Board[first.Index].Shown, game.Board[second.Index].Shown]);
     }
 
     [GeneratedRegex(@"(\d+) ?%")]

@@ -3,16 +3,21 @@ using System.Numerics;
 using System.Threading;
 using QZ.Engine;
 using QZ.Engine.Storage;
+using Timer = QZ.Engine.Timing.Timer;
 
 namespace QZ.Foundation;
 
 /// <summary>
 /// Keeps the settings as texts in memory, and swaps in one whole new file with each save. One writer writes the file, on
-/// the game's thread or on one of its own, and never an older state over a newer one.
+/// the game's thread or on one of its own, and never an older state over a newer one. A save that fails is owed, and is
+/// tried again on its own until it lands.
 /// </summary>
 public class DefaultSettingHelper : SettingHelper
 {
     public const string SettingFileName = "Settings.dat";
+
+    /// <summary>In seconds of real time, from a failed save to the next try. The game wakes for it only while a save is owed.</summary>
+    public const float RetryDelay = 3;
 
     private readonly SortedDictionary<string, string> m_Settings = new(StringComparer.Ordinal);
     private readonly SettingsSerializer m_Serializer;
@@ -22,6 +27,11 @@ public class DefaultSettingHelper : SettingHelper
 
     /// <summary>Set on the writer's thread.</summary>
     private volatile bool _lastWriteFailed;
+
+    private Timer? _retry;
+
+    /// <summary>What the last failed save logged, so that tries that fail alike log once; null once a save lands.</summary>
+    private string? _lastFailure;
 
     public DefaultSettingHelper() => m_Serializer = new(m_Settings);
 
@@ -101,7 +111,7 @@ public class DefaultSettingHelper : SettingHelper
             if (!_matchesFile || _lastWriteFailed || !File.Exists(FilePath))
             {
                 Writer.WriteNow(m_Serializer.Write);
-                SaveLanded();
+                Landed();
             }
 
             (_matchesFile, _lastWriteFailed) = (true, false);
@@ -223,7 +233,7 @@ public class DefaultSettingHelper : SettingHelper
             }
             else if (recovered)
             {
-                game.Post(SaveLanded);
+                game.Post(Landed);
             }
         });
     }
@@ -251,8 +261,27 @@ public class DefaultSettingHelper : SettingHelper
     private void CannotSave(Exception error)
     {
         _matchesFile = false;
+        if (error.Message != _lastFailure)
+        {
+            _lastFailure = error.Message;
+            Log.Warning($"Save settings failure with exception '{error.Message}'.");
+        }
+
         SaveFailed(Path.GetDirectoryName(FilePath)!);
-        Log.Warning($"Save settings failure with exception '{error.Message}'.");
+
+        // A full disk that clears or a folder that opens again tells nobody: without a try of its own, the owed save would
+        // wait for the next change, and a kill meanwhile would lose what was played.
+        if (_retry is not { IsPending: true })
+        {
+            _retry = Timer.After(RetryDelay, BeginSave, realTime: true, Lifetime.Process);
+        }
+    }
+
+    private void Landed()
+    {
+        _retry?.Cancel();
+        (_retry, _lastFailure) = (null, null);
+        SaveLanded();
     }
 
     private T ToNumber<T>(string name, string? text, T defaultValue)
