@@ -166,6 +166,24 @@ public sealed partial class SaveTroubleTests
         Assert.Equal([first.Answer, second.Answer], [game.Board[first.Index].Shown, game.Board[second.Index].Shown]);
     }
 
+    [Fact]
+    public void A_level_finished_as_saves_start_to_fail_is_told_over_its_result_and_only_once()
+    {
+        using var game = TestGame.AtSudoku(GameDifficulty.Easy, level: 2).SolveSudoku(leaving: 1);
+        game.Wait(GamePlayerData.MoveDelay + 1);
+        using var locked = ClosedFolder.Close(game.DataFolder);
+
+        var last = Assert.Single(game.Board.Unsolved);
+        game.Tap(last).TapKey(last.Answer).WaitFor(UIFormId.SudokuSettlementDialog);
+        game.WaitForNetwork(() => game.IsShowing(Notice));
+        Assert.True(game.IsOpen(UIFormId.SudokuSettlementDialog));
+
+        game.Tap("BtnConfirm");
+        game.Tap("BtnHome");
+        game.WaitFor(UIFormId.HomeForm).Wait(1);
+        Assert.False(game.IsShowing(Notice));
+    }
+
     [GeneratedRegex(@"(\d+) ?%")]
     private static partial Regex Percent();
 
