@@ -25,7 +25,7 @@ public abstract class SettingHelper : SettingHelperBase
     /// <summary>The folder that the last save failed to write; null while saves succeed.</summary>
     public string? UnwritableFolder { get; private set; }
 
-    /// <summary>Raised on the game's thread when a save fails after saves succeeded, or as the first save of the run.</summary>
+    /// <summary>Raised on the game's thread when a save fails and none had failed since the last that landed.</summary>
     public event Action? SavesStopped;
 
     public override bool GetBool(string name) => GetInt(name) != 0;
