@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using QZ.Engine.Storage;
+using QZ.Engine.Timing;
 using QZ.Foundation;
 using QZ.Framework;
 using Xunit.Abstractions;
@@ -232,6 +233,36 @@ public class SettingsTests(ITestOutputHelper output)
         Assert.True(Settings.Save());
         app.StartAgain();
         Assert.Equal(5, Settings.GetInt("gold"));
+    }
+
+    [Fact]
+    public void A_failed_save_is_tried_again_on_its_own_with_the_newest_entries_until_it_lands()
+    {
+        using var app = new FoundationApp();
+        var obstacle = Directory.CreateDirectory(app.SettingsFile);
+        var resting = Timer.PendingCount;
+        Settings.SetInt("gold", 5);
+        Assert.False(Settings.Save());
+
+        // The try in the background fails alike, and is logged no more.
+        AfterARetry();
+        Assert.Equal(1, app.Host.Logs.Count(entry => entry.Message.Contains("Save settings failure with exception")));
+
+        Settings.SetInt("gold", 7);
+        obstacle.Delete();
+        AfterARetry();
+
+        // Landed, it leaves nothing to wake the game for.
+        Assert.Equal(resting, Timer.PendingCount);
+        app.StartAgain();
+        Assert.Equal(7, Settings.GetInt("gold"));
+
+        void AfterARetry()
+        {
+            app.Wait(DefaultSettingHelper.RetryDelay + 0.5);
+            BackgroundWriter.WaitForAll();
+            app.Step();
+        }
     }
 
     [Fact]
