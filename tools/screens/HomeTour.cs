@@ -58,10 +58,10 @@ internal sealed class HomeTour : Tour
             GameEntry.Setting.Save();
             File.Delete(file);
             Directory.CreateDirectory(file);
+
+            // The failure is told as soon as the game hears of it, from the writer's thread.
             PlayerManager.Instance.AddGold(5);
-            game.WaitForNetwork(() => game.HasLogged("Save settings failure with exception"));
-            game.OpenDifficulties(GameMode.Sudoku).Tap("BtnBack");
-            game.WaitFor(UIFormId.HomeForm);
+            game.WaitForNetwork(() => game.IsShowing("ConfirmForm"));
             Shoot(WaitForNotice(game), "home-save-unwritable");
         }
         finally
