@@ -5,7 +5,7 @@ set -euo pipefail
 
 play=(libfontconfig1 fonts-inter fonts-noto-cjk libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6)
 publish=("${play[@]}" clang zlib1g-dev)
-test=("${publish[@]}" xvfb xdotool x11-utils openbox strace)
+test=("${publish[@]}" xvfb xdotool x11-utils openbox strace faketime)
 bench=("${test[@]}" sgt-puzzles gnome-sudoku)
 
 case "${1:-play}" in

@@ -29,7 +29,7 @@ internal sealed class DesktopHost(Folders folders, string? config, AudioOutput a
 
     public override double Seconds => _running.Elapsed.TotalSeconds;
 
-    public override DateTimeOffset Now => DateTimeOffset.Now;
+    public override DateTimeOffset Now => SystemClocks.Now;
 
     public override long Seed { get; } = DateTime.UtcNow.Ticks;
 
