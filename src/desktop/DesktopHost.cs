@@ -29,6 +29,8 @@ internal sealed class DesktopHost(Folders folders, string? config, AudioOutput a
 
     public override double Seconds => _running.Elapsed.TotalSeconds;
 
+    public override double Uptime => SystemClocks.Uptime;
+
     public override DateTimeOffset Now => SystemClocks.Now;
 
     public override long Seed { get; } = DateTime.UtcNow.Ticks;

@@ -9,15 +9,24 @@ public sealed class HeadlessHost(HeadlessOptions options, string dataFolder) : H
 {
     private double _seconds;
     private double _slept;
+    private double _turned;
     private int _wakes;
 
     public override double Seconds => _seconds;
 
-    /// <summary>A wall clock stops at the last moment that it can show.</summary>
-    public override DateTimeOffset Now =>
-        (DateTimeOffset.MaxValue - options.StartTime).TotalSeconds > _seconds + _slept
-            ? options.StartTime.AddSeconds(_seconds + _slept)
-            : DateTimeOffset.MaxValue;
+    public override double Uptime => _seconds + _slept;
+
+    /// <summary>A wall clock stops at the first and the last moment that it can show.</summary>
+    public override DateTimeOffset Now
+    {
+        get
+        {
+            var seconds = _seconds + _slept + _turned;
+            return seconds >= (DateTimeOffset.MaxValue - options.StartTime).TotalSeconds ? DateTimeOffset.MaxValue
+                : seconds <= (DateTimeOffset.MinValue - options.StartTime).TotalSeconds ? DateTimeOffset.MinValue
+                : options.StartTime.AddSeconds(seconds);
+        }
+    }
 
     public override long Seed => options.Seed;
 
@@ -50,8 +59,11 @@ public sealed class HeadlessHost(HeadlessOptions options, string dataFolder) : H
 
     public void PassTime(double seconds) => _seconds += seconds;
 
-    /// <summary>The machine sleeps: the wall clock moves on, and the clock that never jumps stands still.</summary>
+    /// <summary>The machine sleeps: the wall clock and the uptime move on, and the frames' clock stands still.</summary>
     public void Sleep(TimeSpan time) => _slept += time.TotalSeconds;
+
+    /// <summary>The player sets the device's clock, forwards or backwards; no other clock moves.</summary>
+    public void TurnWallClock(TimeSpan by) => _turned += by.TotalSeconds;
 
     public override void Write(LogEntry entry) => Logs.Add(entry);
 

@@ -1,13 +1,15 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
+using System.Threading;
 using QZ.Foundation;
 using QZ.Tools.Window;
 
 namespace QZ.Tests.Window;
 
 /// <summary>
-/// The published game on a device whose clock is set as the player likes. The faked clock is the wall clock alone; the clocks
-/// that never jump stay the machine's.
+/// The published game on a device whose clock is set as the player likes, also while the game runs. The faked clock is the
+/// wall clock alone; the clocks that never jump stay the machine's.
 /// </summary>
 public sealed partial class DeviceClockTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
@@ -29,6 +31,24 @@ public sealed partial class DeviceClockTests(VirtualDisplay display) : IClassFix
         Processes.WaitUntil(() => _program.ShowsGameList, "the game list");
 
         Assert.StartsWith("9998-12-31 23:59:59", QuitAndReadOffLineTime(game));
+    }
+
+    [Theory]
+    [InlineData("+1d")]
+    [InlineData("-1d")]
+    [InlineData("+2s")]
+    public void A_clock_set_while_the_game_runs_does_not_move_the_game_s_time(string setTo)
+    {
+        SetClock("+0");
+        var game = StartWithFakedClock();
+
+        SetClock(setTo);
+        Thread.Sleep(2500);
+        var shown = QuitAndReadOffLineTime(game);
+
+        // The game's time is UTC+8, and the moment it was written lies within the last few seconds, not ahead.
+        var written = DateTime.ParseExact(shown, "yyyy-MM-dd HH:mm:ss fff", CultureInfo.InvariantCulture);
+        Assert.InRange((DateTime.UtcNow.AddHours(8) - written).TotalSeconds, -0.5, 5);
     }
 
     private void SetClock(string offset) => File.WriteAllText(ClockFile, offset + "\n");

@@ -3,10 +3,13 @@ namespace QZ.Engine.Hosting;
 /// <summary>The one seam between the game and the world outside: a desktop window, or a test without one.</summary>
 public abstract class Host
 {
-    /// <summary>Seconds on a clock that never jumps.</summary>
+    /// <summary>Seconds on a clock that never jumps. It may stand still while the machine sleeps.</summary>
     public abstract double Seconds { get; }
 
-    /// <summary>The device's wall clock, in its own time zone.</summary>
+    /// <summary>Seconds on a clock that never jumps and runs on while the machine sleeps. Only its differences count.</summary>
+    public abstract double Uptime { get; }
+
+    /// <summary>The device's wall clock, in its own time zone. The player may set it to anything at any moment.</summary>
     public abstract DateTimeOffset Now { get; }
 
     public abstract long Seed { get; }

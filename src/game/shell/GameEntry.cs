@@ -45,16 +45,7 @@ public sealed class GameEntry : GameEntryBase
         Event.Unsubscribe<EntityShowFailed>(OnEntityFailed);
     }
 
-    protected override void OnAppPause(bool paused)
-    {
-        Mixer.Shared.Paused = paused;
-
-        // The machine may have slept in the meantime.
-        if (!paused)
-        {
-            QZTimeUtils.ReadWallClock();
-        }
-    }
+    protected override void OnAppPause(bool paused) => Mixer.Shared.Paused = paused;
 
     protected override void OnAppQuit()
     {

@@ -11,9 +11,12 @@ namespace QZ.Tests.Flows.Meta;
 public sealed class ClockTests
 {
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_night_in_which_the_machine_slept_counts_as_a_night(bool losesFocus)
+    [InlineData("slept 9 hours", true, "2026-03-11 08:00", true)]
+    [InlineData("slept 9 hours", false, "2026-03-11 08:00", true)]
+    [InlineData("clock set 9 hours on", false, "2026-03-10 23:00", false)]
+    [InlineData("clock set 30 hours back", true, "2026-03-10 23:00", false)]
+    public void A_night_counts_when_the_machine_slept_it_and_not_when_the_device_s_clock_was_set(
+        string night, bool losesFocus, string now, bool isNewDay)
     {
         using var game = TestGame.AtHome(new() { StartTime = new(2026, 3, 10, 15, 0, 0, TimeSpan.Zero) });
         DailyChallengeMgr.Instance.GetReward(dou: false);
@@ -22,14 +25,22 @@ public sealed class ClockTests
         game.WaitFor(UIFormId.HomeForm);
 
         App.SetPaused(losesFocus);
-        game.Host.Sleep(TimeSpan.FromHours(9));
-        game.Step();
+        if (night.StartsWith("slept", StringComparison.Ordinal))
+        {
+            game.Host.Sleep(TimeSpan.FromHours(9));
+        }
+        else
+        {
+            game.Host.TurnWallClock(TimeSpan.FromHours(night.Contains("back", StringComparison.Ordinal) ? -30 : 9));
+        }
+
+        game.Wait(1.5);
         App.SetPaused(false);
 
         // A new language starts the game again in the same process, which looks at the day anew.
-        Assert.Equal("2026-03-11 08:00", QZTimeUtils.CurrentNetTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture));
+        Assert.Equal(now, QZTimeUtils.CurrentNetTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture));
         game.OpenLanguages().Tap("BtnEn3");
-        Assert.True(game.WaitFor(UIFormId.HomeForm).OpenChallenge().IsShowing("BtnStart"));
+        Assert.Equal(isNewDay, game.WaitFor(UIFormId.HomeForm).OpenChallenge().IsShowing("BtnStart"));
     }
 
     [Theory]

@@ -50,23 +50,26 @@ public class GameClockTests
         Assert.Equal("2025-01-01 08:01:42", CurrentTime());
     }
 
-    [Fact]
-    public void The_wall_clock_is_followed_a_second_after_a_sleep_and_not_for_its_drift()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    [InlineData(86_400)]
+    [InlineData(-3 * 86_400)]
+    public void A_device_clock_set_while_the_game_runs_moves_nothing_and_a_sleep_counts_at_once(int turnedSeconds)
     {
         using var app = FoundationApp.At("2025-01-01T00:00:00Z");
         var start = CurrentTimeMillis();
 
-        app.Host.Sleep(TimeSpan.FromMilliseconds(900));
+        app.Host.TurnWallClock(TimeSpan.FromSeconds(turnedSeconds));
         app.Host.PassTime(5);
         Assert.Equal(start + 5_000, CurrentTimeMillis());
 
         app.Host.Sleep(TimeSpan.FromHours(8));
-        Assert.Equal(start + 5_000, CurrentTimeMillis());
-        app.Host.PassTime(1);
-        Assert.Equal(start + 6_900 + 8 * 3_600_000, CurrentTimeMillis());
+        Assert.Equal(start + 5_000 + (8 * 3_600_000), CurrentTimeMillis());
 
         SetNetTime(60);
         app.Host.Sleep(TimeSpan.FromHours(1));
+        app.Host.TurnWallClock(TimeSpan.FromSeconds(-turnedSeconds));
         app.Host.PassTime(2);
         Assert.Equal(62_000 + 3_600_000, CurrentTimeMillis());
     }

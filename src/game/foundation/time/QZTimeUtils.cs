@@ -1,14 +1,13 @@
 using System.Globalization;
 using QZ.Engine;
-using QZ.Engine.Timing;
 
 namespace QZ.Foundation;
 
 /// <summary>
-/// The game's one clock. It shows UTC+8 on every device, so a day turns over for all players at once. Time runs on the engine's
-/// real-time clock, which stands still while the machine sleeps, so the device's wall clock is read again when the game comes
-/// back to the foreground, and when the time is asked for a second or more after the last reading. It shows no time after the
-/// year 9998, which leaves room for the calendar's sums.
+/// The game's one clock. It shows UTC+8 on every device, so a day turns over for all players at once. The device's wall clock
+/// is read once; from then on time runs on the host's uptime, which counts the time that the machine sleeps, so a night in
+/// which it slept turns the day, and setting the device's clock while the game runs does not move the game's time. It shows
+/// no time after the year 9998, which leaves room for the calendar's sums.
 /// </summary>
 public static partial class QZTimeUtils
 {
@@ -35,9 +34,6 @@ public static partial class QZTimeUtils
 
     /// <summary>Reads the device's wall clock afresh, and counts from it.</summary>
     public static void CheckNowTime() => Sampled.Value = new Sample();
-
-    /// <summary>Reads the device's wall clock again, and follows it if it has moved away, as it does while the machine sleeps.</summary>
-    public static void ReadWallClock() => Sampled.Value.ReadWallClock();
 
     /// <summary>Unix milliseconds.</summary>
     public static long CurrentTimeMillis() => Ticks / TimeSpan.TicksPerMillisecond;
@@ -101,52 +97,16 @@ public static partial class QZTimeUtils
     /// <summary>Where the clocks stood at one moment. Times are ticks since the start of Unix time.</summary>
     private sealed class Sample
     {
-        /// <summary>Real seconds after which the wall clock is read again. Only a reading of the time does so, never a timer.</summary>
-        private const double ReadingInterval = 1;
-
-        /// <summary>Less than this between the two clocks is the wall clock's own drift, which is not followed.</summary>
-        private static readonly long Tolerance = TimeSpan.TicksPerSecond;
-
         public long mNetTime;
         public bool IsNetTime;
 
-        private long mStartTime = WallClock;
+        private readonly long mStartTime = (App.Host.Now - DateTimeOffset.UnixEpoch).Ticks;
 
-        // A double: after a few days a float could no longer tell one frame from the next.
-        private double m_CheckTimeSinceStart = Clock.RealTime;
+        // The host's uptime, which runs on while the machine sleeps and never jumps.
+        private readonly double m_CheckTimeSinceStart = App.Host.Uptime;
 
-        private double _readAt = Clock.RealTime;
+        public long Elapsed => (long)Math.Round((App.Host.Uptime - m_CheckTimeSinceStart) * TimeSpan.TicksPerSecond);
 
-        public long Elapsed => TicksSince(m_CheckTimeSinceStart, Clock.RealTime);
-
-        public long Now
-        {
-            get
-            {
-                if (Clock.RealTime - _readAt >= ReadingInterval)
-                {
-                    ReadWallClock();
-                }
-
-                return (IsNetTime ? mNetTime : mStartTime) + Elapsed;
-            }
-        }
-
-        private static long WallClock => (App.Host.Now - DateTimeOffset.UnixEpoch).Ticks;
-
-        /// <summary>A server's time is moved by as much as the wall clock has moved beyond the real-time clock.</summary>
-        public void ReadWallClock()
-        {
-            var (now, wall) = (Clock.RealTime, WallClock);
-            var elapsed = TicksSince(m_CheckTimeSinceStart, now);
-            var shift = wall - (mStartTime + elapsed);
-            _readAt = now;
-            if (Math.Abs(shift) >= Tolerance)
-            {
-                (mStartTime, mNetTime, m_CheckTimeSinceStart) = (wall, mNetTime + elapsed + shift, now);
-            }
-        }
-
-        private static long TicksSince(double start, double now) => (long)Math.Round((now - start) * TimeSpan.TicksPerSecond);
+        public long Now => (IsNetTime ? mNetTime : mStartTime) + Elapsed;
     }
 }
