@@ -28,6 +28,12 @@ public sealed class DownloadComponent : Service
     /// </summary>
     public float SlowestSpeed { get; set; } = 4096;
 
+    /// <summary>Real seconds over which a download must receive <see cref="StallBytes"/>, at any time, or it has stalled.</summary>
+    public float StallSeconds { get; set; } = 30;
+
+    /// <summary>Far below any real rate: 4 KiB in the half minute is 137 bytes a second.</summary>
+    public long StallBytes { get; set; } = 4096;
+
     /// <summary>The most bytes of a download whose length is not listed. A longer one fails.</summary>
     public long MostBytes { get; set; } = 16 << 20;
 
@@ -63,6 +69,7 @@ public sealed class DownloadComponent : Service
         {
             _running.Add(next);
             next.LastHeard = Clock.RealTime;
+            next.WindowStart = (Clock.RealTime, 0);
             next.Deadline = Clock.RealTime + Timeout + (next.Call.MostBytes / SlowestSpeed);
             next.Call.Send();
             Push(next.Describe<DownloadStarted>());
@@ -84,6 +91,7 @@ public sealed class DownloadComponent : Service
         {
             _arrivals.Enqueue((Clock.RealTime, received - download.Length));
             (download.Length, download.LastHeard) = (received, Clock.RealTime);
+            download.Marks.Enqueue((Clock.RealTime, received));
             Push(download.Describe<DownloadProgressed>());
         }
 
@@ -99,6 +107,22 @@ public sealed class DownloadComponent : Service
         {
             Finish(download, "Too slow");
         }
+        else if (HasStalled(download))
+        {
+            Finish(download, "Stalled");
+        }
+    }
+
+    /// <summary>Whether fewer than <see cref="StallBytes"/> came over the last <see cref="StallSeconds"/>.</summary>
+    private bool HasStalled(Download download)
+    {
+        var windowStart = Clock.RealTime - StallSeconds;
+        while (download.Marks.TryPeek(out var mark) && mark.Time <= windowStart)
+        {
+            download.WindowStart = download.Marks.Dequeue();
+        }
+
+        return download.WindowStart.Time <= windowStart && download.Length - download.WindowStart.Length < StallBytes;
     }
 
     private void Finish(Download download, string? error)
@@ -123,6 +147,12 @@ public sealed class DownloadComponent : Service
         public double LastHeard { get; set; }
 
         public double Deadline { get; set; }
+
+        /// <summary>The length that the download had at the last moment it grew before the stall window began.</summary>
+        public (double Time, long Length) WindowStart { get; set; }
+
+        /// <summary>The length that it had at each moment it grew since then.</summary>
+        public Queue<(double Time, long Length)> Marks { get; } = [];
 
         public T Describe<T>()
             where T : DownloadEvent<T>, new() =>

@@ -73,8 +73,10 @@ public sealed class HostileServerTests : UpdateRoad
             : [];
     }
 
-    [Fact]
-    public void A_trickling_file_is_given_up_when_it_has_taken_too_long_and_the_player_asked_again()
+    [Theory]
+    [InlineData("Too slow")]
+    [InlineData("Stalled")]
+    public void A_trickling_file_is_given_up_and_the_player_asked_again(string cause)
     {
         ChangeHintPrice(777);
         Publish(version: 1);
@@ -84,11 +86,19 @@ public sealed class HostileServerTests : UpdateRoad
         Game.ExpectError("failure from");
         Game.ExpectError("complete with errors.");
 
-        // The file is never silent for long, and at the slowest speed allowed it would take a fraction of a second.
-        (GameEntry.Download.Timeout, GameEntry.Download.SlowestSpeed) = (0.5f, 1 << 20);
+        // The file is never silent for long. At the slowest speed allowed it would take a fraction of a second; in the
+        // stall window a kilobyte would have to come.
+        if (cause == "Too slow")
+        {
+            (GameEntry.Download.Timeout, GameEntry.Download.SlowestSpeed) = (0.5f, 1 << 20);
+        }
+        else
+        {
+            (GameEntry.Download.StallSeconds, GameEntry.Download.StallBytes) = (0.5f, 1024);
+        }
 
         Assert.Equal("The connection is poor.", Question());
-        Assert.True(Game.HasLogged("error message 'Too slow'"));
+        Assert.True(Game.HasLogged($"error message '{cause}'"));
 
         Mend(Peer.Files);
         Game.Tap("BtnConfirm");

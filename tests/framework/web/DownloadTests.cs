@@ -39,6 +39,7 @@ public sealed class DownloadTests : IDisposable
     [InlineData("silent", "Timeout")]
     [InlineData("endless", "longer than 1048576 bytes")]
     [InlineData("trickling", "Too slow")]
+    [InlineData("stalling", "Stalled")]
     public void A_failed_download_leaves_the_old_file_as_it_was(string trouble, string error)
     {
         using var server = new LoopbackServer(_ => trouble switch
@@ -46,15 +47,20 @@ public sealed class DownloadTests : IDisposable
             "cut" => Reply.CutOff(Content),
             "refused" => Reply.Status(404),
             "endless" => Reply.Endless(Content),
-            "trickling" => Reply.Trickle(Content, TimeSpan.FromMilliseconds(20)),
+            "trickling" or "stalling" => Reply.Trickle(Content, TimeSpan.FromMilliseconds(20)),
             _ => Reply.Hang,
         });
         var failures = Collect<DownloadFailed>();
         var path = Path.Combine(_rig.App.DataFolder, "file.dat");
         File.WriteAllText(path, "old");
 
-        // The trickle is never silent for long, but it would take its length in hours.
+        // The trickle is never silent for long, but it would take its length in hours. Where it may take them, only a stall
+        // ends it: a few dozen bytes come in a window of a second.
         (Downloads.Timeout, Downloads.SlowestSpeed, Downloads.MostBytes) = (trouble == "silent" ? 0.1f : 1, 1_000_000, 1 << 20);
+        if (trouble == "stalling")
+        {
+            (Downloads.SlowestSpeed, Downloads.StallSeconds) = (1, 1);
+        }
         Downloads.Add(path, server.Url);
         _rig.App.WaitForNetwork(() => failures.Count == 1);
 
