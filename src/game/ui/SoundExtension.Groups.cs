@@ -41,7 +41,10 @@ public static partial class SoundExtension
         if (FindValidGroup(sound, groupName) is { } group)
         {
             StoreMute(group, IsStoredAsMuted(groupName));
-            group.Volume = GameEntryBase.Setting.GetFloat(VolumeKey(groupName), defaultVolume);
+
+            // A damaged or hand-edited file may hold "NaN", which no clamp of the mix would catch.
+            var stored = GameEntryBase.Setting.GetFloat(VolumeKey(groupName), defaultVolume);
+            group.Volume = float.IsFinite(stored) ? stored : defaultVolume;
         }
     }
 

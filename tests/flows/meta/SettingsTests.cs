@@ -24,6 +24,33 @@ public sealed class SettingsTests
         Assert.Equal(["click", "place"], Hear(game));
     }
 
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    public void A_stored_volume_that_is_no_number_plays_at_the_default_volume(string stored)
+    {
+        using var game = TestGame.AtHome();
+        GameEntry.Setting.SetString(Constant.Setting.MusicVolume, stored);
+        GameEntry.Setting.SetString(Constant.Setting.SoundVolume, stored);
+        GameEntry.Setting.Save();
+        game.QuitAndStartAgain().OpenTab(UIFormId.SettingForm);
+
+        // The player turns the sound off and on again, which leaves the volume as it was read.
+        game.Tap("BtnAudio");
+        game.Tap("BtnAudio");
+        GameEntry.Sound.PlaySoundById(SoundId.DigitPlaced);
+
+        // The sounds are decoded on another thread; the mix is silent until then.
+        var mix = new float[4096];
+        game.WaitForNetwork(() => Heard(game, mix).Any(sample => sample != 0), seconds: 5);
+
+        Assert.All(mix, sample => Assert.True(float.IsFinite(sample)));
+        Assert.Contains(mix, sample => Math.Abs(sample) > 0.01f);
+        var volumes = (GameEntry.Sound.GetVolume(SoundExtension.MusicGroupName), GameEntry.Sound.GetVolume(SoundExtension.SoundGroupName));
+        Assert.Equal((0.7f, 0.7f), volumes);
+    }
+
     [Fact]
     public void Signing_in_says_that_it_is_not_available()
     {
@@ -87,6 +114,12 @@ public sealed class SettingsTests
         Assert.Matches(@"^\p{IsHangulSyllables}", game.TextOf("BtnHome/Text"));
         game.Tap("BtnHome");
         Assert.Equal("2/400", game.WaitFor(UIFormId.HomeForm).CardOf(GameMode.Sudoku).Get<Label>("TxtLevel").Text);
+    }
+
+    private static float[] Heard(TestGame game, float[] mix)
+    {
+        game.Host.Audio!.Fill(mix);
+        return mix;
     }
 
     private static List<string> Hear(TestGame game)
