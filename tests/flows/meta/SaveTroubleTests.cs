@@ -184,6 +184,33 @@ public sealed partial class SaveTroubleTests
         Assert.False(game.IsShowing(Notice));
     }
 
+    [Fact]
+    public void A_restart_for_another_language_while_saves_fail_goes_on_from_what_was_played_and_the_file_gets_it_at_last()
+    {
+        using var game = TestGame.AtHome();
+        PlayerManager.Instance.AddGold(300);
+        game.Wait(1);
+        using var locked = ClosedFolder.Close(game.DataFolder);
+        PlayerManager.Instance.AddGold(200);
+        game.WaitForNetwork(() => game.IsShowing(Notice));
+        game.Tap("BtnConfirm");
+
+        // The restart reads no file that lacks what was played since saves began to fail.
+        game.OpenLanguages().Tap("BtnEn3");
+        Assert.Equal("Jogos", game.WaitFor(UIFormId.HomeForm).TextOf("Top/TxtTitle"));
+        Assert.Equal(500, PlayerManager.Instance.GetGold());
+
+        // Only the new scene's settings write the file once it takes files again, and no try of the old one comes after.
+        locked.Dispose();
+        game.Wait(DefaultSettingHelper.RetryDelay + 1);
+        PlayerManager.Instance.AddGold(1);
+        game.Wait(DefaultSettingHelper.RetryDelay * 3);
+        game.CrashAndStartAgain();
+
+        Assert.Equal(501, PlayerManager.Instance.GetGold());
+        Assert.Equal("PortuguesePortugal", GameEntry.Setting.GetString(Constant.Setting.Language));
+    }
+
     [GeneratedRegex(@"(\d+) ?%")]
     private static partial Regex Percent();
 

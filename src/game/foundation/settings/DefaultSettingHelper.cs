@@ -28,6 +28,12 @@ public class DefaultSettingHelper : SettingHelper
     /// <summary>Set on the writer's thread.</summary>
     private volatile bool _lastWriteFailed;
 
+    /// <summary>
+    /// The entries of the last scene, when its saves failed to the end: a restart, such as for another language, goes on
+    /// from them, for the file lacks what was played since.
+    /// </summary>
+    private static readonly Global<KeyValuePair<string, string>[]?> Unsaved = new();
+
     private Timer? _retry;
 
     /// <summary>What the last failed save logged, so that tries that fail alike log once; null once a save lands.</summary>
@@ -43,6 +49,18 @@ public class DefaultSettingHelper : SettingHelper
 
     public override bool Load()
     {
+        if (Unsaved.Value is { } unsaved)
+        {
+            Unsaved.Value = null;
+            foreach (var (name, value) in unsaved)
+            {
+                m_Settings[name] = value;
+            }
+
+            CheckFolderTakesFiles();
+            return true;
+        }
+
         CheckFolderTakesFiles();
         if (!File.Exists(FilePath))
         {
@@ -269,18 +287,22 @@ public class DefaultSettingHelper : SettingHelper
 
         SaveFailed(Path.GetDirectoryName(FilePath)!);
 
+        // A damaged file that waits for its copy is read again, and told again, by the next scene.
+        Unsaved.Value = OwesCopy ? null : [.. m_Settings];
+
         // A full disk that clears or a folder that opens again tells nobody: without a try of its own, the owed save would
-        // wait for the next change, and a kill meanwhile would lose what was played.
+        // wait for the next change, and a kill meanwhile would lose what was played. The tries end with the scene, whose
+        // next settings write the file from then on.
         if (_retry is not { IsPending: true })
         {
-            _retry = Timer.After(RetryDelay, BeginSave, realTime: true, Lifetime.Process);
+            _retry = Timer.After(RetryDelay, BeginSave, realTime: true);
         }
     }
 
     private void Landed()
     {
         _retry?.Cancel();
-        (_retry, _lastFailure) = (null, null);
+        (_retry, _lastFailure, Unsaved.Value) = (null, null, null);
         SaveLanded();
     }
 
