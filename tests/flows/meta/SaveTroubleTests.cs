@@ -185,6 +185,24 @@ public sealed partial class SaveTroubleTests
     }
 
     [Fact]
+    public void A_save_that_first_fails_as_the_game_restarts_for_another_language_is_told_on_the_home_screen_after_it()
+    {
+        using var game = TestGame.AtHome();
+        game.Wait(1);
+        game.OpenLanguages();
+        using var locked = ClosedFolder.Close(game.DataFolder);
+
+        game.Tap("BtnEn3");
+        game.WaitFor(UIFormId.HomeForm).WaitForNetwork(() => game.IsShowing(Notice));
+        Assert.StartsWith("Não é possível guardar o seu progresso", game.TextOf(Notice));
+
+        game.Tap("BtnConfirm");
+        game.OpenDifficulties(GameMode.Sudoku).Tap("BtnBack");
+        game.WaitFor(UIFormId.HomeForm).Wait(1);
+        Assert.False(game.IsShowing(Notice));
+    }
+
+    [Fact]
     public void A_restart_for_another_language_while_saves_fail_goes_on_from_what_was_played_and_the_file_gets_it_at_last()
     {
         using var game = TestGame.AtHome();

@@ -16,7 +16,11 @@ internal static class SaveNotice
     /// <summary>Seconds after the home screen opens, so that a prompt that opens with it is seen to come first.</summary>
     private const float Delay = 0.5f;
 
+    /// <summary>The notices that the player has closed. A restart, such as for another language, may end a scene before then.</summary>
     private static readonly Global<HashSet<string>> Told = new(() => []);
+
+    /// <summary>The notice on the screen now, if any.</summary>
+    private static readonly Global<string?> Showing = new(lifetime: Lifetime.Scene);
 
     /// <summary>The settings whose failed saves are told at once.</summary>
     private static readonly Global<SettingHelper?> Heard = new();
@@ -41,6 +45,11 @@ internal static class SaveNotice
             return null;
         }
 
+        if (Showing.Value is not null)
+        {
+            return null;
+        }
+
         if (helper.Damage is { } damage && !Told.Value.Contains(Keys.Damaged))
         {
             return (Keys.Damaged, Format(damage.TextKey, damage.Values));
@@ -56,17 +65,28 @@ internal static class SaveNotice
         var alone = GameEntry.UI.Forms is [HomeForm] && !GameEntry.CanvasScaler.Children.Any(node => node.TryGet<ConfirmForm>() is not null);
         if (alone && Due() is var (key, text))
         {
-            Told.Value.Add(key);
-            ConfirmForm.Show(text, Keys.Ok, "", isSingle: true, _ => Check());
+            Show(key, text);
         }
     }
 
     private static void TellAtOnce()
     {
-        if (GameEntry.Setting.Helper is SettingHelper { UnwritableFolder: { } folder } && Told.Value.Add(Keys.Unwritable))
+        if (Showing.Value is null && !Told.Value.Contains(Keys.Unwritable)
+            && GameEntry.Setting.Helper is SettingHelper { UnwritableFolder: { } folder })
         {
-            ConfirmForm.Show(Format(Keys.Unwritable, folder), Keys.Ok, "", isSingle: true, _ => Check());
+            Show(Keys.Unwritable, Format(Keys.Unwritable, folder));
         }
+    }
+
+    private static void Show(string key, string text)
+    {
+        Showing.Value = key;
+        ConfirmForm.Show(text, Keys.Ok, "", isSingle: true, _ =>
+        {
+            Showing.Value = null;
+            Told.Value.Add(key);
+            Check();
+        });
     }
 
     private static string Format(string key, params object[] values) =>
