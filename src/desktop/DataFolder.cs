@@ -55,7 +55,7 @@ internal sealed class DataFolder(string path, FolderLock? heldFolder, FileStream
                 && info.type != SDL_PathType.SDL_PATHTYPE_FILE
                 && !(takesFolder && info.type == SDL_PathType.SDL_PATHTYPE_DIRECTORY))
             {
-                throw new StartException($"The save file '{file}' is not a regular file.");
+                throw new StartException($"The game's file '{file}' is not a regular file.");
             }
         }
     }

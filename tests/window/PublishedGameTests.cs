@@ -190,6 +190,7 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
     [Theory]
     [InlineData("Settings.dat")]
     [InlineData("Preferences.json")]
+    [InlineData("lock")]
     public void A_save_that_is_a_pipe_is_refused_at_once(string name)
     {
         var pipe = Path.Combine(_program.DataFolder, name);
@@ -198,7 +199,7 @@ public sealed class PublishedGameTests(VirtualDisplay display) : IClassFixture<V
             mkfifo.WaitForExit();
         }
 
-        AssertRefused(_program.Start(display.Name, "--data-dir", _program.DataFolder), $"The save file '{pipe}' is not a regular file.");
+        AssertRefused(_program.Start(display.Name, "--data-dir", _program.DataFolder), $"The game's file '{pipe}' is not a regular file.");
     }
 
     [Fact]
