@@ -1,9 +1,9 @@
-using System.Text;
 using System.Text.Json;
 using System.Threading;
 using QZ.Engine;
 using QZ.Engine.Drawing;
 using QZ.Engine.Hosting;
+using QZ.Engine.Json;
 using QZ.Engine.Storage;
 using QZ.Shell;
 
@@ -135,8 +135,6 @@ internal static class DesktopGame
             throw new IOException($"It is larger than {MostConfigBytes / 1024} KiB.");
         }
 
-        // Editors on Windows start a UTF-8 file with a byte-order mark, which is no part of the JSON.
-        var text = buffer.AsSpan(0, length);
-        return Encoding.UTF8.GetString(text.StartsWith(Encoding.UTF8.Preamble) ? text[Encoding.UTF8.Preamble.Length..] : text);
+        return JsonBytes.Decode(buffer.AsSpan(0, length));
     }
 }

@@ -84,8 +84,7 @@ public static class Preferences
                 throw new JsonException($"It is {length} bytes long, far more than preferences hold.");
             }
 
-            var text = Encoding.UTF8.GetString(content.AsSpan(content.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0));
-            var store = FieldSerializer.FromJson<Store>(text);
+            var store = FieldSerializer.FromJson<Store>(JsonBytes.Decode(content));
             return store is { Ints: not null, Floats: not null, Texts: not null } ? store : throw new JsonException("A part is null.");
         }
         catch (JsonException error)

@@ -18,13 +18,17 @@ public static partial class StringUtils
         Encoding.UTF8.GetString(Gzip.Decompress(Convert.FromBase64String(str), mostBytes));
 
     /// <param name="numbers">How the player's language writes a decimal number; a point when none is given.</param>
-    public static string GetLengthString(long length, IFormatProvider? numbers = null) => length switch
+    public static string GetLengthString(long length, IFormatProvider? numbers = null)
     {
-        < 1L << 10 => string.Format(numbers ?? CultureInfo.InvariantCulture, "{0} B", length),
-        < 1L << 20 => string.Format(numbers ?? CultureInfo.InvariantCulture, "{0:F2} KB", length / 1024f),
-        < 1L << 30 => string.Format(numbers ?? CultureInfo.InvariantCulture, "{0:F2} MB", length / 1024f / 1024f),
-        _ => string.Format(numbers ?? CultureInfo.InvariantCulture, "{0:F2} GB", length / 1024f / 1024f / 1024f),
-    };
+        numbers ??= CultureInfo.InvariantCulture;
+        return length switch
+        {
+            < 1L << 10 => string.Format(numbers, "{0} B", length),
+            < 1L << 20 => string.Format(numbers, "{0:F2} KB", length / 1024f),
+            < 1L << 30 => string.Format(numbers, "{0:F2} MB", length / 1024f / 1024f),
+            _ => string.Format(numbers, "{0:F2} GB", length / 1024f / 1024f / 1024f),
+        };
+    }
 
     /// <summary>The countdown to the midnight that ends the week (type 2), the month (3) or else the day.</summary>
     public static string GetSurplusTime(int type, bool showDay)
